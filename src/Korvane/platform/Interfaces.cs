@@ -1,0 +1,131 @@
+// The narrow interfaces through which the game reaches what differs between hosts.
+using System.Numerics;
+
+namespace Korvane.Platform;
+
+public interface ITexture
+{
+    int Width { get; }
+    int Height { get; }
+    string Name { get; }
+}
+
+/// <summary>A dynamic font: metrics and a glyph atlas at a given pixel size, as the host renders it.</summary>
+public interface IFontAsset
+{
+    string Name { get; }
+    /// <summary>Width in pixels of one line of text at the given pixel size.</summary>
+    float MeasureWidth(string text, float pixelSize);
+    /// <summary>Line height in pixels at the given pixel size.</summary>
+    float LineHeight(float pixelSize);
+}
+
+public interface IAudioClip
+{
+    string Name { get; }
+    float Length { get; }
+}
+
+public interface IAudioChannel
+{
+    IAudioClip? Clip { get; set; }
+    bool Loop { get; set; }
+    float Volume { get; set; }
+    bool IsPlaying { get; }
+    /// <summary>Playback position in seconds.</summary>
+    float Time { get; set; }
+    void Play();
+    void Stop();
+}
+
+public interface IAudio
+{
+    IAudioChannel CreateChannel();
+    /// <summary>Called once per rendered frame so streamed clips keep playing.</summary>
+    void Update();
+}
+
+/// <summary>Content loaded by resource path ("Data/stage1", "AtlasPages/page0", "Audio/bgm0").</summary>
+public interface IResources
+{
+    string? ReadText(string path);
+    byte[]? ReadBytes(string path);
+    ITexture? LoadTexture(string path);
+    IAudioClip? LoadClip(string path);
+    IFontAsset? LoadFont(string path);
+    /// <summary>Resource paths (without extension) of the files directly under a folder.</summary>
+    IReadOnlyList<string> List(string folder);
+    /// <summary>A 1 × 1 white texture for solid shapes.</summary>
+    ITexture WhiteTexture { get; }
+}
+
+public enum Key
+{
+    None, A, D, S, W, N, M, Comma, Period, Left, Right, Up, Down, Escape, Enter, Space, Backspace
+}
+
+public struct TouchPoint
+{
+    public int fingerId;
+    public Vector2 position; // pixels, origin bottom left
+    public TouchPhase phase;
+}
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public interface IInput
+{
+    bool IsKeyDown(Key key);
+    bool IsKeyPressed(Key key);
+    bool MouseLeftPressed { get; }
+    bool MouseLeftReleased { get; }
+    bool MouseLeftDown { get; }
+    /// <summary>Pixels, origin bottom left.</summary>
+    Vector2 MousePosition { get; }
+    int TouchCount { get; }
+    TouchPoint GetTouch(int index);
+    /// <summary>The phone's back key or the desktop's Escape, this frame.</summary>
+    bool BackPressed { get; }
+}
+
+public interface IClock
+{
+    /// <summary>Seconds of real time since start.</summary>
+    double RealSeconds { get; }
+    /// <summary>UTC now; scripted in the headless host.</summary>
+    DateTime UtcNow { get; }
+}
+
+public interface IScreen
+{
+    int Width { get; }
+    int Height { get; }
+    /// <summary>The safe area in pixels, origin bottom left.</summary>
+    (float x, float y, float w, float h) SafeArea { get; }
+}
+
+public interface IPreferences
+{
+    string? GetString(string key);
+    int GetInt(string key, int fallback = 0);
+    void SetString(string key, string value);
+    void SetInt(string key, int value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    /// <summary>Writes pending changes.</summary>
+    void Save();
+}
+
+public interface ISystemInfo
+{
+    /// <summary>The device language as a two-letter code with an optional region ("pt-BR", "zh-Hant").</summary>
+    string Language { get; }
+    bool IsMobile { get; }
+    string PlatformName { get; }
+    string AppVersion { get; }
+}
+
+public interface ILinkOpener
+{
+    void Open(string url);
+}

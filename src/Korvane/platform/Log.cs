@@ -1,0 +1,56 @@
+// One log for the whole game: standard error and a log file in the data directory.
+namespace Korvane.Platform;
+
+public static class Log
+{
+    static readonly object gate = new();
+    static StreamWriter? file;
+    static readonly List<string> recent = new();
+    public static bool ToStandardError = true;
+    /// <summary>Lines kept in memory for tests (the last 500).</summary>
+    public static IReadOnlyList<string> Recent { get { lock (gate) return recent.ToArray(); } }
+
+    public static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            try
+            {
+                file?.Dispose();
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                file = new StreamWriter(path, append: false) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                file = null;
+                Console.Error.WriteLine("[LOG] cannot open log file " + path + ": " + e.Message);
+            }
+        }
+    }
+
+    public static void Close()
+    {
+        lock (gate) { file?.Dispose(); file = null; }
+    }
+
+    public static void ClearRecent()
+    {
+        lock (gate) recent.Clear();
+    }
+
+    public static void Info(string message) => Write("info", message);
+    public static void Warn(string message) => Write("warn", message);
+    public static void Error(string message) => Write("error", message);
+
+    static void Write(string level, string message)
+    {
+        string line = level == "info" ? message : level + ": " + message;
+        lock (gate)
+        {
+            recent.Add(line);
+            if (recent.Count > 500) recent.RemoveAt(0);
+            if (ToStandardError) Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+// The retained scene graph: named nodes with parent, children (inactive ones included),
+// an active flag and a local transform; drawables hang on nodes.
+using System.Numerics;
+
+namespace Korvane.Platform;
+
+public class Node
+{
+    static int nextSerial;
+
+    public string name;
+    public Node? parent { get; private set; }
+    public readonly List<Node> children = new();
+    public bool activeSelf = true;
+    public Vector3 localPosition;
+    public Vector3 localScale = Vector3.One;
+    /// <summary>Rotation about the view axis in degrees, counter-clockwise.</summary>
+    public float rotationZ;
+    public Drawable? drawable;
+    /// <summary>Creation order: the tie-break of equal sorting orders.</summary>
+    public readonly int serial;
+    public bool destroyed { get; private set; }
+
+    public Node(string name, Node? parent = null)
+    {
+        this.name = name;
+        serial = Interlocked.Increment(ref nextSerial);
+        if (parent != null) SetParent(parent);
+    }
+
+    public void SetParent(Node? newParent)
+    {
+        if (parent == newParent) return;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+    }
+
+    public void SetActive(bool active) => activeSelf = active;
+
+    /// <summary>Active itself and every ancestor active.</summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (Node? n = this; n != null; n = n.parent)
+                if (!n.activeSelf || n.destroyed) return false;
+            return true;
+        }
+    }
+
+    public Node? Find(string childName)
+    {
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].name == childName) return children[i];
+        return null;
+    }
+
+    /// <summary>Depth-first search below this node, inactive nodes included.</summary>
+    public Node? FindDeep(string nodeName)
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.name == nodeName) return c;
+            var d = c.FindDeep(nodeName);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public void Destroy()
+    {
+        SetParent(null);
+        MarkDestroyed();
+    }
+
+    void MarkDestroyed()
+    {
+        destroyed = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDestroyed();
+    }
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(rotationZ * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (Node? p = parent; p != null; p = p.parent) m *= p.LocalMatrix;
+            return m;
+        }
+    }
+
+    public Vector2 WorldPosition => Vector2.Transform(Vector2.Zero, WorldMatrix);
+
+    public Vector3 WorldScale
+    {
+        get
+        {
+            var s = localScale;
+            for (Node? p = parent; p != null; p = p.parent) s *= p.localScale;
+            return s;
+        }
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,36 @@
+// Where the game finds its host: set once by the host before the game starts.
+namespace Korvane.Platform;
+
+public sealed class PlatformServices
+{
+    public required IResources resources;
+    public required IAudio audio;
+    public required IInput input;
+    public required IClock clock;
+    public required IScreen screen;
+    public required IPreferences preferences;
+    public required ISystemInfo system;
+    public required ILinkOpener links;
+    /// <summary>The persistent data directory (saves, preferences, logs).</summary>
+    public required string dataDirectory;
+}
+
+public static class Platform
+{
+    static PlatformServices? current;
+
+    public static PlatformServices Current =>
+        current ?? throw new InvalidOperationException("no platform host set");
+
+    public static void Set(PlatformServices services) => current = services;
+
+    public static IResources Resources => Current.resources;
+    public static IAudio Audio => Current.audio;
+    public static IInput Input => Current.input;
+    public static IClock Clock => Current.clock;
+    public static IScreen Screen => Current.screen;
+    public static IPreferences Preferences => Current.preferences;
+    public static ISystemInfo System => Current.system;
+    public static ILinkOpener Links => Current.links;
+    public static string DataDirectory => Current.dataDirectory;
+}
