@@ -139,7 +139,7 @@ public partial class Game
         return clip != null && ReferenceEquals(bgmSource.Clip, clip);
     }
 
-    public static bool IsHitClip(string url) =>
+    public bool IsHitClip(string url) =>
         url.StartsWith("hitarmor", StringComparison.Ordinal) || url.StartsWith("hitflesh", StringComparison.Ordinal);
 
     /// <summary>An idle effect channel; once 48 all play, the next in rotation is cut off; otherwise a new one.</summary>

@@ -18,7 +18,7 @@ public partial class Game
     }
 
     /// <summary>The named image; a name found nowhere is reported once for the whole run.</summary>
-    public static Sprite? ResolveSprite(string url)
+    public Sprite? ResolveSprite(string url)
     {
         var s = SpriteDB.Get(url);
         if (s == null && missingSpriteWarnings.Add(url ?? ""))
@@ -79,17 +79,17 @@ public partial class Game
         return (ox * cos - oy * sin, oy * cos + ox * sin, theta);
     }
 
-    public static float SpriteW(Sprite? image) => image == null ? 1f : image.w;
-    public static float SpriteH(Sprite? image) => image == null ? 1f : image.h;
+    public float SpriteW(Sprite? image) => image == null ? 1f : image.w;
+    public float SpriteH(Sprite? image) => image == null ? 1f : image.h;
 
     /// <summary>The shown image's size in world units; (1, 1) without one.</summary>
-    public static Vector2 SpriteSize(SpriteRenderer? sprite)
+    public Vector2 SpriteSize(SpriteRenderer? sprite)
     {
         var s = sprite?.sprite;
         return s == null ? Vector2.One : new Vector2(s.UnitWidth, s.UnitHeight);
     }
 
-    public static void SetAlpha(SpriteRenderer? sprite, float a)
+    public void SetAlpha(SpriteRenderer? sprite, float a)
     {
         if (sprite == null || Approximately(sprite.color.a, a)) return;
         var c = sprite.color;
@@ -101,6 +101,6 @@ public partial class Game
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     /// <summary>The shared 1 × 1 white image.</summary>
-    public static Sprite MakeSolidSprite() =>
+    public Sprite MakeSolidSprite() =>
         solidSprite ??= new Sprite("solid", Platform.Platform.Resources.WhiteTexture, 0, 0, 1, 1, 1f);
 }

@@ -137,7 +137,7 @@ public partial class Game
         }
     }
 
-    static void ApplyLanguageFont(TextObj t)
+    void ApplyLanguageFont(TextObj t)
     {
         var font = Localization.GetFont();
         if (font == null || t.mesh == null) return;
@@ -265,18 +265,18 @@ public partial class Game
         }
     }
 
-    public static Color TextTint(TextObj t) =>
+    public Color TextTint(TextObj t) =>
         new(t.color.r, t.color.g, t.color.b, Math.Clamp(t.opacity / 255f, 0f, 1f));
 
     /// <summary>The mesh anchor of a block anchor: upper left 0 … lower right 8, row by row.</summary>
-    public static int MeshAnchor(float ax, float ay)
+    public int MeshAnchor(float ax, float ay)
     {
         int row = ay > 0.5f ? 0 : ay < 0.5f ? 2 : 1;
         int column = ax < 0.5f ? 0 : ax > 0.5f ? 2 : 1;
         return row * 3 + column;
     }
 
-    static void ColorGlyphs(TextObj t, Color tint)
+    void ColorGlyphs(TextObj t, Color tint)
     {
         for (int i = 0; i < t.glyphs.Count; i++) t.glyphs[i].color = tint;
     }

@@ -71,11 +71,11 @@ public class SpriteTests
     {
         using var g = WithBox();
         var box = g.game.CreateSprite(g.game.layerUI, "box", 0);
-        Assert.Equal(new Vector2(40, 20), Game.SpriteSize(box));
-        Assert.Equal((80f, 40f), (Game.SpriteW(box.sprite), Game.SpriteH(box.sprite)));
+        Assert.Equal(new Vector2(40, 20), g.game.SpriteSize(box));
+        Assert.Equal((80f, 40f), (g.game.SpriteW(box.sprite), g.game.SpriteH(box.sprite)));
         var none = g.game.CreateSprite(g.game.layerUI, "absent", 0);
-        Assert.Equal(Vector2.One, Game.SpriteSize(none));
-        Assert.Equal(1f, Game.SpriteW(null));
+        Assert.Equal(Vector2.One, g.game.SpriteSize(none));
+        Assert.Equal(1f, g.game.SpriteW(null));
         g.game.PlaceSprite(none, 5f, 5f, 0f, 0f, 1f, 1f, 0f);
         Assert.Equal(new Vector3(5.5f, 5.5f, 0), none.node.localPosition);
     }

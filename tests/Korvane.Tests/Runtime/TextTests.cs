@@ -127,7 +127,7 @@ public class MeshTextTests
     [InlineData(0.5f, 0.4f, 7)]
     [InlineData(1f, 0f, 8)]
     public void MeshAnchor_numbers_the_nine_anchors_row_by_row(float ax, float ay, int anchor) =>
-        Assert.Equal(anchor, Game.MeshAnchor(ax, ay));
+        Assert.Equal(anchor, new Game().MeshAnchor(ax, ay));
 
     [Theory]
     [InlineData("SCORE", 30f)]
