@@ -10,6 +10,7 @@ public sealed class RecordingAnalytics : IAnalyticsService
     public string status = "ok";
     /// <summary>When set, the check waits for <see cref="AnswerCheck"/>.</summary>
     public bool holdCheck;
+    public bool checkFails;
     public bool crashReportsFail;
     public bool crashReportsOn;
     public bool sendFails;
@@ -17,6 +18,7 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void CheckAvailability(Action<bool, string> onAnswer)
     {
+        if (checkFails) throw new InvalidOperationException("services missing");
         if (holdCheck) heldAnswer = onAnswer;
         else onAnswer(usable, status);
     }
