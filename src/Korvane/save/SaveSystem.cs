@@ -199,7 +199,7 @@ public static partial class SaveSystem
     {
         if (codecSettingsReported) return;
         codecSettingsReported = true;
-        foreach (var name in SaveCodec.Settings.rejected)
+        foreach (var name in SaveCodec.RejectedSettings)
             Log.Warn("[SAVE] Ignored the setting " + name + ": not a valid value; the built-in one is used");
     }
 }

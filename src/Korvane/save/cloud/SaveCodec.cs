@@ -21,11 +21,15 @@ public static class SaveCodec
     const string SUM_PREFIX = "sum=";
     const int TEXT_CAPACITY = 4096;
 
-    public static readonly SaveCodecSettings Settings = SaveCodecSettings.FromEnvironment();
-    static readonly byte[] MixSeed = Settings.mixSeed;
-    static readonly byte[] SumSeed = Settings.sumSeed;
+    static readonly SaveCodecSettings Settings = SaveCodecSettings.FromEnvironment();
+    // Copies, so nothing outside can change the seeds once the codec is in use.
+    static readonly byte[] MixSeed = Settings.mixSeed.ToArray();
+    static readonly byte[] SumSeed = Settings.sumSeed.ToArray();
     static readonly int PositionMultiplier = Settings.positionMultiplier;
     static readonly int PositionAddend = Settings.positionAddend;
+
+    /// <summary>Names of the codec's environment settings that were set but unusable (their defaults are in use).</summary>
+    public static IReadOnlyList<string> RejectedSettings => Settings.rejected;
 
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
