@@ -65,6 +65,7 @@ public static class AtlasBuilder
     /// <summary>Renders and writes the atlas into <paramref name="outDir"/>; returns the files written.</summary>
     public static List<string> Build(string outDir, Action<string> log)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var recipes = SpriteRegistry.All.Values.OrderBy(r => r.Name, StringComparer.Ordinal).ToArray();
         var images = new PixelImage?[recipes.Length];
         Parallel.For(0, recipes.Length, i =>
@@ -100,7 +101,7 @@ public static class AtlasBuilder
         var manifest = Path.Combine("Data", "atlas_manifest.json");
         OutputFiles.WriteText(Path.Combine(outDir, manifest), ManifestJson(layout));
         files.Add(manifest);
-        log($"atlas: {layout.Entries.Count} sprites on {layout.Pages.Count} page(s)");
+        log($"atlas: {layout.Entries.Count} sprites on {layout.Pages.Count} page(s) in {clock.Elapsed.TotalSeconds:0.0} s");
         return files;
     }
 

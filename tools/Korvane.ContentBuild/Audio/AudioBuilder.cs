@@ -8,10 +8,13 @@ public static class AudioBuilder
 {
     public static List<string> Build(string outDir, Action<string> log)
     {
-        var recipes = SoundRegistry.All.Values.OrderBy(r => r.Name, StringComparer.Ordinal).ToArray();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // Long music tracks first, handed out one at a time, so none of them starts last.
+        var recipes = SoundRegistry.All.Values.OrderBy(r => r.IsMusic ? 0 : 1).ThenBy(r => r.Name, StringComparer.Ordinal).ToArray();
         var files = new string?[recipes.Length];
         long bytes = 0;
-        Parallel.For(0, recipes.Length, i =>
+        var order = System.Collections.Concurrent.Partitioner.Create(Enumerable.Range(0, recipes.Length), System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, i =>
         {
             var r = recipes[i];
             try
@@ -27,7 +30,7 @@ public static class AudioBuilder
                 lock (recipes) log($"warning: sound '{r.Name}' failed to render: {e.GetType().Name}: {e.Message}");
             }
         });
-        log($"audio: {recipes.Count(r => r.IsMusic)} music and {recipes.Count(r => !r.IsMusic)} effect clips, {bytes / (1024.0 * 1024.0):0.0} MB");
+        log($"audio: {recipes.Count(r => r.IsMusic)} music and {recipes.Count(r => !r.IsMusic)} effect clips, {bytes / (1024.0 * 1024.0):0.0} MB in {clock.Elapsed.TotalSeconds:0.0} s");
         return files.Where(f => f != null).Select(f => f!).ToList();
     }
 }

@@ -29,20 +29,36 @@ public sealed class SoundBuffer
         if (index >= 0) Samples[index] += (float)value;
     }
 
-    /// <summary>One oscillator sample at <paramref name="phase"/> (cycles, any value).</summary>
-    public static double Osc(Wave wave, double phase, Rng rng)
+    /// <summary>
+    /// One oscillator sample at <paramref name="phase"/> (cycles, any value); <paramref name="step"/> is the phase
+    /// advance per sample, used to smooth the jumps of saw and pulse waves (poly-BLEP) so high notes do not alias.
+    /// </summary>
+    public static double Osc(Wave wave, double phase, double step, Rng rng)
     {
         double p = phase - Math.Floor(phase);
         return wave switch
         {
             Wave.Sine => Math.Sin(2 * Math.PI * p),
             Wave.Triangle => p < 0.5 ? 4 * p - 1 : 3 - 4 * p,
-            Wave.Saw => 2 * p - 1,
-            Wave.Square => p < 0.5 ? 1 : -1,
-            Wave.Pulse25 => p < 0.25 ? 1 : -1,
-            Wave.Pulse12 => p < 0.125 ? 1 : -1,
+            Wave.Saw => 2 * p - 1 - Blep(p, step),
+            Wave.Square => Pulse(p, 0.5, step),
+            Wave.Pulse25 => Pulse(p, 0.25, step),
+            Wave.Pulse12 => Pulse(p, 0.125, step),
             _ => rng.NextSigned(),
         };
+    }
+
+    static double Pulse(double p, double duty, double step)
+    {
+        double q = p + 1 - duty;
+        return (p < duty ? 1 : -1) + Blep(p, step) - Blep(q - Math.Floor(q), step);
+    }
+
+    static double Blep(double t, double dt)
+    {
+        if (t < dt) { t /= dt; return t + t - t * t - 1; }
+        if (t > 1 - dt) { t = (t - 1) / dt; return t * t + t + t + 1; }
+        return 0;
     }
 
     /// <summary>
@@ -61,7 +77,7 @@ public sealed class SoundBuffer
             double f = f0 * Math.Pow(f1 / f0, x);
             if (vibDepth > 0) f *= Math.Pow(2, vibDepth / 12 * Math.Sin(2 * Math.PI * vibRate * t));
             phase += f / Rate;
-            double v = Osc(wave, phase, rng);
+            double v = Osc(wave, phase, f / Rate, rng);
             if (lowpass > 0) v = lp.Low(v, lowpass, 0.8, Rate);
             Add(s0 + i, v * amp * Envelope(t, dur, attack, curve));
         }

@@ -35,6 +35,7 @@ public static class BitmapFontBuilder
     /// <summary>Builds every font of <see cref="BitmapFontStyles.All"/> into <paramref name="outDir"/>; returns the files written.</summary>
     public static List<string> BuildAll(string fontsDir, string stringTable, string outDir, Action<string> log)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using var faces = new FaceSet(fontsDir, log);
         var table = GlyphSet.FromStringTable(stringTable, log);
         var files = new List<string>[BitmapFontStyles.All.Length];
@@ -44,7 +45,7 @@ public static class BitmapFontBuilder
             var font = Render(style, faces, CharactersFor(style, table), log);
             files[i] = Write(font, outDir);
         });
-        log($"fonts: {string.Join(", ", BitmapFontStyles.All.Select(s => s.Name))} ({table.Count} string-table characters)");
+        log($"fonts: {string.Join(", ", BitmapFontStyles.All.Select(s => s.Name))} ({table.Count} string-table characters) in {clock.Elapsed.TotalSeconds:0.0} s");
         return files.SelectMany(f => f).ToList();
     }
 
