@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text.Json;
 using Korvane.ContentBuild.Registry;
 
 namespace Korvane.Tests.ContentBuild;
@@ -78,5 +79,34 @@ public class SoundTests
             Assert.True(seam <= widest, $"{recipe.Name} jumps by {seam} at its loop point");
         }
         Assert.True(total < 60L * 1024 * 1024, $"audio is {total / 1048576.0:0.0} MB");
+    }
+
+    [Fact]
+    public void Every_skin_of_the_stage_files_has_its_death_and_hurt_clips()
+    {
+        SoundRegistry.RegisterAll();
+        var skins = new SortedSet<string>(StringComparer.Ordinal);
+        var data = BuiltContent.At("Data");
+        if (Directory.Exists(data))
+            foreach (var file in Directory.GetFiles(data, "stage*.json"))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+                CollectSkins(doc.RootElement, skins);
+            }
+        var missing = skins.SelectMany(s => new[] { s + "death", s + "hurt1", s + "hurt2", s + "hurt3", s + "hurt4" })
+            .Where(n => !SoundRegistry.All.ContainsKey(n)).ToList();
+        Assert.True(missing.Count == 0, "no clip for: " + string.Join(", ", missing));
+    }
+
+    static void CollectSkins(JsonElement e, SortedSet<string> skins)
+    {
+        if (e.ValueKind == JsonValueKind.Object)
+            foreach (var p in e.EnumerateObject())
+            {
+                if (p.Name == "skin" && p.Value.ValueKind == JsonValueKind.String && p.Value.GetString() is { Length: > 0 } s) skins.Add(s);
+                else CollectSkins(p.Value, skins);
+            }
+        else if (e.ValueKind == JsonValueKind.Array)
+            foreach (var x in e.EnumerateArray()) CollectSkins(x, skins);
     }
 }
