@@ -76,6 +76,7 @@ public static class ContentBuilder
     static List<string> Generate(string contentDir, string dir, Action<string> log)
     {
         SpriteRegistry.RegisterAllModules();
+        foreach (var problem in SpriteRegistry.Problems) log("warning: " + problem);
         SoundRegistry.RegisterAll();
         var atlas = Task.Run(() => AtlasBuilder.Build(dir, log));
         var fonts = Task.Run(() => BitmapFontBuilder.BuildAll(Path.Combine(contentDir, "Fonts"), Path.Combine(contentDir, "Localization", "strings.json"), dir, log));

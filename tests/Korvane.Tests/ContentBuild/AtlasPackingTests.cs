@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Korvane.ContentBuild.Atlas;
+using Korvane.ContentBuild.Registry;
 
 namespace Korvane.Tests.ContentBuild;
 
@@ -117,5 +118,29 @@ public class AtlasPackingTests
         Assert.Equal(40, Red(6, 6));   // below-right corner
         Assert.Equal(30, Red(3, 5));   // below the bottom-left pixel
         Assert.Equal(0, Red(0, 0));    // outside the extrusion
+    }
+
+    [Fact]
+    public void Art_modules_register_without_clashing_names_or_failures()
+    {
+        SpriteRegistry.RegisterAllModules();
+        Assert.True(SpriteRegistry.Problems.Count == 0, string.Join("\n", SpriteRegistry.Problems));
+    }
+
+    [Fact]
+    public void Built_manifest_names_only_pages_that_exist_and_every_registered_sprite()
+    {
+        SpriteRegistry.RegisterAllModules();
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(BuiltContent.At("Data", "atlas_manifest.json")));
+        var pages = doc.RootElement.GetProperty("pages").EnumerateArray().Select(p => p.GetString()!).ToList();
+        var sizes = pages.Select(p => BuiltContent.PngSize(BuiltContent.At("AtlasPages", p + ".png"))).ToList();
+        var sprites = doc.RootElement.GetProperty("sprites");
+        foreach (var name in SpriteRegistry.All.Keys)
+        {
+            Assert.True(sprites.TryGetProperty(name, out var e), $"'{name}' missing from the manifest");
+            var n = e.EnumerateArray().Select(x => (int)x.GetDouble()).ToArray();
+            var (w, h) = sizes[n[0]];
+            Assert.True(n[1] >= 0 && n[2] >= 0 && n[1] + n[3] <= w && n[2] + n[4] <= h, $"'{name}' outside page {n[0]}");
+        }
     }
 }
