@@ -76,7 +76,9 @@ public static class ContentBuilder
     static List<string> Generate(string contentDir, string dir, Action<string> log)
     {
         SpriteRegistry.RegisterAllModules();
-        foreach (var problem in SpriteRegistry.Problems) log("warning: " + problem);
+        const int SHOWN = 8;
+        foreach (var problem in SpriteRegistry.Problems.Take(SHOWN)) log("warning: " + problem);
+        if (SpriteRegistry.Problems.Count > SHOWN) log($"warning: ... and {SpriteRegistry.Problems.Count - SHOWN} more sprite registration problem(s)");
         SoundRegistry.RegisterAll();
         var atlas = Task.Run(() => AtlasBuilder.Build(dir, log));
         var fonts = Task.Run(() => BitmapFontBuilder.BuildAll(Path.Combine(contentDir, "Fonts"), Path.Combine(contentDir, "Localization", "strings.json"), dir, log));
