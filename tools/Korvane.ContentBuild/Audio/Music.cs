@@ -225,7 +225,7 @@ public static class Music
 
     static void Kick(SoundBuffer b, double t, Rng rng)
     {
-        b.Tone(t, 0.22, 150, 45, Wave.Sine, 0.6, rng, attack: 0.001, curve: 2.2);
+        b.Tone(t, 0.22, 150, 45, Wave.Sine, 0.5, rng, attack: 0.001, curve: 2.2);
         b.Noise(t, 0.01, 0.15, rng, 3000, 1000, attack: 0.0003, curve: 2);
     }
 

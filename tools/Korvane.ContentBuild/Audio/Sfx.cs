@@ -247,10 +247,9 @@ public static class Sfx
     /// <summary>A bomb whistling down and bursting.</summary>
     public static SoundBuffer BombFall(Rng rng, double peak = 0.9)
     {
-        var b = New(1.4);
-        b.Tone(0, 0.55, 2200, 700, Wave.Sine, 0.35, rng, attack: 0.05, curve: 0.3);
-        b.Mix(Explosion(rng, 0.8, 80), 0.5, 1);
-        return b.Finish(peak);
+        var whistle = New(0.6);
+        whistle.Tone(0, 0.55, 2200, 700, Wave.Sine, 0.35, rng, attack: 0.05, curve: 0.3);
+        return Layer(peak, (whistle, 0, 1), (Explosion(rng, 0.8, 80), 0.5, 1));
     }
 
     /// <summary>Acid bubbling and hissing.</summary>
@@ -263,8 +262,7 @@ public static class Sfx
             b.Tone(t, 0.05, f, f * 1.8, Wave.Sine, 0.4, rng, attack: 0.002, curve: 2);
         }
         b.Noise(0, dur, 0.5, rng, 5000, 3000, FilterMode.High, 0.7, 0.05, 1.2);
-        b.Mix(Splat(rng, 0.3, 180), 0, 0.8);
-        return b.Finish(peak);
+        return Layer(peak, (b, 0, 1), (Splat(rng, 0.3, 180), 0, 0.8));
     }
 
     /// <summary>Ice: a glassy crack and tinkling shards.</summary>
@@ -332,9 +330,11 @@ public static class Sfx
         return b.Finish(peak);
     }
 
-    /// <summary>Two buffers in a row or on top of each other: mixes <paramref name="parts"/> at their start times.</summary>
-    public static SoundBuffer Layer(double peak, double seconds, params (SoundBuffer part, double at, double gain)[] parts)
+    /// <summary>Mixes <paramref name="parts"/> at their start times into one clip as long as the last of them.</summary>
+    public static SoundBuffer Layer(double peak, params (SoundBuffer part, double at, double gain)[] parts)
     {
+        double seconds = 0;
+        foreach (var (part, at, _) in parts) seconds = Math.Max(seconds, at + part.Seconds);
         var b = New(seconds);
         foreach (var (part, at, gain) in parts) b.Mix(part, at, gain);
         return b.Finish(peak);
