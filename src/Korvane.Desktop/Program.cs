@@ -1,6 +1,45 @@
+// Entry point: parses the options, sets up the data directory and the log, and runs the window or headless host.
+using Korvane.Platform;
+using Korvane.Platform.Headless;
+
 namespace Korvane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args);
+        if (options.help)
+        {
+            Console.Write(Options.USAGE);
+            return 0;
+        }
+        if (options.error != null)
+        {
+            Console.Error.WriteLine(options.error);
+            Console.Error.Write(Options.USAGE);
+            return 2;
+        }
+        string dataDir = DataDirectory.Resolve(options.dataDir);
+        Directory.CreateDirectory(dataDir);
+        Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
+        try
+        {
+            return options.headless ? RunHeadless(options, dataDir) : new RaylibHost(options, dataDir).Run();
+        }
+        finally
+        {
+            Log.Close();
+        }
+    }
+
+    static int RunHeadless(Options options, string dataDir)
+    {
+        var host = new HeadlessHost(dataDir);
+        host.Boot();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        host.Run(options.ticks);
+        Log.Info($"[HOST] headless ran {options.ticks} ticks in {watch.Elapsed.TotalMilliseconds:0} ms, state {host.game.currentState}");
+        return 0;
+    }
 }

@@ -81,7 +81,7 @@ public sealed class CanvasImage : Drawable
         solid = solidWhite;
     }
 
-    public override void Emit(DrawList list, in DrawContext ctx)
+    public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
     {
         if (color.a <= 0f) return;
         var rn = (RectNode)node;

@@ -55,17 +55,19 @@ public sealed class DrawList
     public void Build(IReadOnlyList<Node> roots, in DrawContext ctx)
     {
         Clear();
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], ctx);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, ctx);
         Sort();
     }
 
-    void Visit(Node node, in DrawContext ctx)
+    // Carries the parent's world matrix down, so each node's transform is composed once per frame.
+    void Visit(Node node, in Matrix3x2 parentWorld, in DrawContext ctx)
     {
         if (!node.activeSelf || node.destroyed) return;
+        var world = node.LocalMatrix * parentWorld;
         var d = node.drawable;
-        if (d != null && d.enabled) d.Emit(this, ctx);
+        if (d != null && d.enabled) d.Emit(this, world, ctx);
         var children = node.children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], ctx);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world, ctx);
     }
 
     /// <summary>Adds a sprite quad of size (unitW, unitH) centred on the origin of matrix m.</summary>

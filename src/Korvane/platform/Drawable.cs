@@ -13,6 +13,6 @@ public abstract class Drawable
         node.drawable = this;
     }
 
-    /// <summary>Adds this drawable's quads to the frame's draw list.</summary>
-    public abstract void Emit(DrawList list, in DrawContext ctx);
+    /// <summary>Adds this drawable's quads to the frame's draw list; <paramref name="world"/> is its node's world matrix.</summary>
+    public abstract void Emit(DrawList list, in System.Numerics.Matrix3x2 world, in DrawContext ctx);
 }

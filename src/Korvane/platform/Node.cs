@@ -81,10 +81,17 @@ public class Node
         for (int i = 0; i < children.Count; i++) children[i].MarkDestroyed();
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(rotationZ * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    /// <summary>Scale, then rotation, then translation, composed directly.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            float sx = localScale.X, sy = localScale.Y;
+            if (rotationZ == 0f) return new Matrix3x2(sx, 0f, 0f, sy, localPosition.X, localPosition.Y);
+            var (sin, cos) = MathF.SinCos(rotationZ * (MathF.PI / 180f));
+            return new Matrix3x2(sx * cos, sx * sin, -sy * sin, sy * cos, localPosition.X, localPosition.Y);
+        }
+    }
 
     public Matrix3x2 WorldMatrix
     {

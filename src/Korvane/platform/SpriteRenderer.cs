@@ -16,10 +16,10 @@ public sealed class SpriteRenderer : Drawable
         this.sortingOrder = sortingOrder;
     }
 
-    public override void Emit(DrawList list, in DrawContext ctx)
+    public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
     {
         if (sprite == null || color.a <= 0f) return;
-        var m = node.WorldMatrix * ctx.worldToScreen;
+        var m = world * ctx.worldToScreen;
         list.AddQuad(sprite.texture, sprite.x, sprite.y, sprite.w, sprite.h,
             sprite.UnitWidth, sprite.UnitHeight, m, color, flashColor, sortingOrder, node.serial, flipX);
     }

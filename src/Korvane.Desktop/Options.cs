@@ -1,0 +1,59 @@
+// Command-line options of the desktop host.
+namespace Korvane.Desktop;
+
+public sealed class Options
+{
+    public int frames = -1;
+    public string? screenshot;
+    public bool headless;
+    public int ticks = 500;
+    public string? dataDir;
+    public bool frameStats;
+    public bool help;
+    public string? error;
+
+    public const string USAGE =
+        "usage: Korvane.Desktop [options]\n" +
+        "  --frames N          quit after N rendered frames\n" +
+        "  --screenshot FILE   write the last frame as a PNG\n" +
+        "  --headless          run without a window (with --ticks N, default 500)\n" +
+        "  --ticks N           fixed ticks to run headless\n" +
+        "  --data-dir DIR      where saves, preferences and the log live (else KORVANE_DATA_DIR or the XDG data home)\n" +
+        "  --frame-stats       on exit, print median and worst frame time, ticks per second and peak memory\n" +
+        "  --help              this text\n";
+
+    public static Options Parse(string[] args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Length && o.error == null; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--frames": o.frames = PositiveInt(a, Next(), o); break;
+                case "--ticks": o.ticks = PositiveInt(a, Next(), o); break;
+                case "--screenshot": o.screenshot = Next() ?? o.Fail(a + " needs a file"); break;
+                case "--data-dir": o.dataDir = Next() ?? o.Fail(a + " needs a directory"); break;
+                case "--headless": o.headless = true; break;
+                case "--frame-stats": o.frameStats = true; break;
+                case "--help": case "-h": o.help = true; break;
+                default: o.Fail("unknown option " + a); break;
+            }
+        }
+        return o;
+    }
+
+    string? Fail(string message)
+    {
+        error ??= message;
+        return null;
+    }
+
+    static int PositiveInt(string name, string? value, Options o)
+    {
+        if (value != null && int.TryParse(value, out int n) && n > 0) return n;
+        o.Fail(name + " needs a positive number");
+        return 0;
+    }
+}

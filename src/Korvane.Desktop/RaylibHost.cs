@@ -1,0 +1,122 @@
+// The window host: a resizable window, the fixed 50 Hz accumulator, input, audio, drawing and screenshots.
+using System.Diagnostics;
+using Korvane.Platform;
+using Raylib_cs;
+
+namespace Korvane.Desktop;
+
+public sealed class RaylibHost
+{
+    readonly Options options;
+    readonly string dataDir;
+
+    public RaylibHost(Options options, string dataDir)
+    {
+        this.options = options;
+        this.dataDir = dataDir;
+    }
+
+    public int Run()
+    {
+        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("Korvane needs a display to open its window (DISPLAY is not set). Use --headless to run without one.");
+            return 3;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(1100, 740, "Korvane");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Korvane could not open its window: no usable display or OpenGL.");
+            return 3;
+        }
+        try
+        {
+            return Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Loop()
+    {
+        Raylib.SetWindowMinSize(320, 200);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Game.TARGET_FRAME_RATE);
+        var audio = new RaylibAudio(tryDevice: true);
+        var services = new PlatformServices
+        {
+            resources = new RaylibResources(ContentFolder.BesideBinaries(), audio),
+            audio = audio,
+            input = new RaylibInput(),
+            clock = new SystemClock(),
+            screen = new RaylibScreen(),
+            preferences = new FilePreferences(Path.Combine(dataDir, "prefs.txt")),
+            system = new DesktopSystemInfo(),
+            links = new SystemLinkOpener(),
+            dataDirectory = dataDir,
+        };
+        Platform.Platform.Set(services);
+        var game = new Game();
+        game.Start();
+
+        var ticker = new FixedTicker();
+        var drawList = new DrawList();
+        var stats = options.frameStats ? new FrameStats() : null;
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            double frameStart = now;
+            int ticks = ticker.Advance(now - last);
+            last = now;
+
+            bool f = Raylib.IsWindowFocused(), m = Raylib.IsWindowMinimized();
+            if (f != focused || m != minimized)
+            {
+                focused = f;
+                minimized = m;
+                game.OnPauseOrFocus();
+            }
+
+            game.Frame();
+            for (int i = 0; i < ticks; i++) game.FixedTick();
+            audio.Update();
+
+            game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.BeginDrawing();
+            var bg = game.cam.backgroundColor;
+            Raylib.ClearBackground(new Raylib_cs.Color((byte)(bg.r * 255), (byte)(bg.g * 255), (byte)(bg.b * 255), (byte)255));
+            RaylibRenderer.Draw(drawList);
+            frame++;
+            bool lastFrame = options.frames > 0 && frame >= options.frames;
+            if (lastFrame && options.screenshot != null) WriteScreenshot(options.screenshot);
+            // measured before the frame-rate wait inside EndDrawing
+            stats?.AddFrame((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, ticks);
+            Raylib.EndDrawing();
+            if (lastFrame) break;
+        }
+        if (stats != null) Console.WriteLine(stats.Summary());
+        game.OnPauseOrFocus();
+        return 0;
+    }
+
+    static void WriteScreenshot(string path)
+    {
+        // Flush the batch so the frame's pixels are in the framebuffer before reading them back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (!Raylib.ExportImage(image, full)) Log.Error("[HOST] cannot write screenshot " + full);
+        else Log.Info("[HOST] screenshot " + full);
+        Raylib.UnloadImage(image);
+    }
+}

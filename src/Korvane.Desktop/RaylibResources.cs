@@ -1,0 +1,64 @@
+// Content for the window host: textures uploaded to the GPU, clips loaded through the audio device.
+using Korvane.Platform;
+using Raylib_cs;
+
+namespace Korvane.Desktop;
+
+public sealed class RaylibTexture : ITexture
+{
+    public readonly Texture2D texture;
+    public RaylibTexture(string name, Texture2D texture) { Name = name; this.texture = texture; }
+    public int Width => texture.Width;
+    public int Height => texture.Height;
+    public string Name { get; }
+}
+
+public sealed class RaylibResources : IResources
+{
+    readonly ContentFolder content;
+    readonly RaylibAudio audio;
+
+    public RaylibResources(ContentFolder content, RaylibAudio audio)
+    {
+        this.content = content;
+        this.audio = audio;
+        var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        WhiteTexture = new RaylibTexture("white", Raylib.LoadTextureFromImage(white));
+        Raylib.UnloadImage(white);
+    }
+
+    public ITexture WhiteTexture { get; }
+
+    public string? ReadText(string path) => content.ReadText(path);
+    public byte[]? ReadBytes(string path) => content.ReadBytes(path);
+    public IReadOnlyList<string> List(string folder) => content.List(folder);
+
+    public ITexture? LoadTexture(string path)
+    {
+        var f = content.FindTexture(path);
+        if (f == null) return null;
+        var tex = Raylib.LoadTexture(f);
+        if (tex.Id == 0)
+        {
+            Log.Warn("[CONTENT] cannot load image " + path);
+            return null;
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return new RaylibTexture(path, tex);
+    }
+
+    public IAudioClip? LoadClip(string path)
+    {
+        var f = content.FindAudio(path);
+        return f == null ? null : audio.LoadClip(path, f);
+    }
+
+    public IFontAsset? LoadFont(string path)
+    {
+        var f = content.FindFont(path);
+        return f == null ? null : RaylibFont.Load(path, f);
+    }
+
+    /// <summary>The window library's own font stands in for system fonts, which the game never ships.</summary>
+    public IFontAsset? LoadSystemFont(string family, int pixelSize) => RaylibFont.FromDefault(family);
+}

@@ -1,0 +1,112 @@
+// Runs the game with no window: a scripted clock and input, recorded audio and draw list, ticks as fast as the CPU allows.
+using System.Numerics;
+
+namespace Korvane.Platform.Headless;
+
+public sealed class HeadlessScreen : IScreen
+{
+    public int Width { get; set; } = 1100;
+    public int Height { get; set; } = 740;
+    public (float x, float y, float w, float h) SafeArea => (0, 0, Width, Height);
+}
+
+public sealed class HeadlessClock : IClock
+{
+    public double RealSeconds { get; set; }
+    public DateTime UtcNow { get; set; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+}
+
+public sealed class HeadlessSystemInfo : ISystemInfo
+{
+    public string Language { get; set; } = "en";
+    public bool IsMobile { get; set; }
+    public string PlatformName => "headless";
+    public string AppVersion => typeof(HeadlessSystemInfo).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+}
+
+public sealed class RecordingLinks : ILinkOpener
+{
+    public readonly List<string> opened = new();
+    public void Open(string url) => opened.Add(url);
+}
+
+public sealed class HeadlessHost
+{
+    public readonly HeadlessInput input = new();
+    public readonly HeadlessAudio audio = new();
+    public readonly HeadlessScreen screen = new();
+    public readonly HeadlessClock clock = new();
+    public readonly HeadlessSystemInfo system = new();
+    public readonly RecordingLinks links = new();
+    public readonly DrawList drawList = new();
+    public readonly PlatformServices services;
+    public Game game = null!;
+
+    public HeadlessHost(string dataDirectory, ContentFolder? content = null)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        services = new PlatformServices
+        {
+            resources = new HeadlessResources(content ?? ContentFolder.BesideBinaries()),
+            audio = audio,
+            input = input,
+            clock = clock,
+            screen = screen,
+            preferences = new FilePreferences(Path.Combine(dataDirectory, "prefs.txt")),
+            system = system,
+            links = links,
+            dataDirectory = dataDirectory,
+        };
+    }
+
+    /// <summary>Installs this host as the platform and runs the game's start-up.</summary>
+    public Game Boot()
+    {
+        Platform.Set(services);
+        game = new Game();
+        game.Start();
+        return game;
+    }
+
+    /// <summary>One rendered frame followed by one fixed tick, as a window at 50 frames a second would run them.</summary>
+    public void Step(bool draw = false)
+    {
+        game.Frame();
+        game.FixedTick();
+        clock.RealSeconds += FixedTicker.TICK_SECONDS;
+        clock.UtcNow = clock.UtcNow.AddMilliseconds(20);
+        if (draw) game.scene.BuildDrawList(drawList, screen.Width, screen.Height);
+        input.EndFrame();
+    }
+
+    public void Run(int ticks)
+    {
+        for (int i = 0; i < ticks; i++) Step();
+    }
+
+    /// <summary>Runs until <paramref name="condition"/> holds; false when it did not within <paramref name="maxTicks"/>.</summary>
+    public bool Until(Func<bool> condition, int maxTicks)
+    {
+        for (int i = 0; i < maxTicks; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>A mouse click at a design position: press on one frame, release on the next.</summary>
+    public void Click(float designX, float designY)
+    {
+        var px = DesignToScreen(designX, designY);
+        input.MousePosition = px;
+        input.MouseLeftPressed = input.MouseLeftDown = true;
+        Step();
+        input.MouseLeftDown = false;
+        input.MouseLeftReleased = true;
+        Step();
+    }
+
+    public Vector2 DesignToScreen(float x, float y) =>
+        new((x - 550f) * game.rootScaleX + screen.Width * 0.5f, (y - 370f) * game.rootScaleY + screen.Height * 0.5f);
+}
