@@ -21,6 +21,39 @@ public class StringTableLintTests
         "INV_NEED_LV", "WORLDMAP_BEST_WAVE", "titleEN",
     };
 
+    // English literals the code shows through Translate, each of which needs a row of exactly that English text.
+    static readonly string[] LiteralsTheGameShows =
+    {
+        "EXIT THE GAME?", "not supported", "online mode not supported", "Leave the game now?", "this pet can't be sold",
+        "You need to keep 1 weapon", "Sell item?", "You Won", "no item", "no ad available\nright now", "no reward\nearned",
+        "Unlocked Bishop & Alyssa!", "Unlocked Alyssa!", "Unlocked Bishop!", "Unlocked Survival Mode!", "Unlocked the Dungeon!",
+        "You need to beat The Black Castle", "You need to beat Desert City", "You need to beat Scar's Keep on Hard Mode",
+        "You need to beat the previous stages first", "Unlocked Hard Mode\nBoss V Boss + 1 Continue",
+        "Unlocked Gamer Mode!\ngain 1 Continue", "Awesome! You beat Gamer Mode!\ngain 1 Continue", "LEVEL UP!",
+        "GUESS THE WINNER", "Normal", "Hard", "Gamer", "Cloud save: off", "Cloud save: not signed in",
+        "Cloud save: update the app to sync", "Cloud save: on",
+        "LOOKOUT'S BRIDGE", "WILD SEA", "MONSTER'S ARENA", "The cloud of evil gathers", "They're terrorizing the villagers",
+        "take the midnight express", "Watch your step", "The hungry dead lie in wait...", "March under a scorching sun",
+        "Take the fiends path", "The fallen will rise", "Footsteps echo, cackles bellow", "A room guarded by the bearwolf",
+        "Sailing to the Black Island", "In the hall of the mountain kings", "the secret passage to the lair",
+        "Confrontation with Mister Big", "Prepare for death", "How long can you last?", "Guess the winner",
+        "BOSS", "THE BROCK", "BROCK", "BRUTICUS", "CAPTAIN STRAXARR", "STRAXARR", "ELZAR THE TERRIBLE", "ELZAR",
+        "THE BROODFATHER", "BROOD", "DEATH", "LORD OF THE OWLS", "OWL", "VINDICTUS", "MAGNEMMAR", "MAGNEMAR",
+        "GRUNTER THE BEARWOLF", "BEARWOLF", "WORMULON THE GREAT", "WORMULON", "POLAR BOYS", "POLAR", "GLOBULUS", "SCAR", "MR.B",
+        "Breathes fire from range.", "Quick, light pecks.", "Throws rocks from range.", "Heals you over time.",
+        "Slow, heavy bite.", "Orbits around you.", "Spits poison.", "Flies and drops bombs.",
+        "Summons rabbits and heals over time.", "Fires powerful bolts.", "A loyal pet that fights at your side.",
+        "Power:  x1.0  (Normal)", "Power:  x1.5  (Hard)", "Power:  x2.0  (Gamer)",
+    };
+
+    [Fact]
+    public void Every_english_literal_the_game_shows_has_a_row_of_its_exact_text()
+    {
+        var english = RepoContent.Table().Select(r => (string)r.texts[0]!).ToHashSet(StringComparer.Ordinal);
+        var missing = LiteralsTheGameShows.Where(s => !english.Contains(s)).ToList();
+        Assert.True(missing.Count == 0, "no row for: " + string.Join(" | ", missing));
+    }
+
     static readonly int[] MapStages = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 101, 102, 103 };
 
     [Fact]
