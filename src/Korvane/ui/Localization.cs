@@ -129,7 +129,7 @@ public static partial class Localization
     }
 
     /// <summary>A language tag such as "pt-BR", "zh-Hant" or "zh_TW" to the language the game shows.</summary>
-    public static GameLocale LocaleForLanguage(string? tag)
+    static GameLocale LocaleForLanguage(string? tag)
     {
         if (string.IsNullOrWhiteSpace(tag)) return GameLocale.English;
         var parts = tag.Trim().ToLowerInvariant().Split('-', '_');
