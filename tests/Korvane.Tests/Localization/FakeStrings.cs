@@ -2,7 +2,7 @@
 using Korvane.Platform;
 using Korvane.Platform.Headless;
 
-namespace Korvane.Tests.Localization;
+namespace Korvane.Tests.Strings;
 
 public sealed class FakeStrings : IResources
 {

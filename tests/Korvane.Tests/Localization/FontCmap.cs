@@ -1,7 +1,7 @@
 // The characters a TrueType or OpenType font maps to a glyph, read from its 'cmap' table (formats 4 and 12).
 using System.Buffers.Binary;
 
-namespace Korvane.Tests.Localization;
+namespace Korvane.Tests.Strings;
 
 static class FontCmap
 {

@@ -1,5 +1,5 @@
 // Every character each language shows exists in the font of that language's group.
-namespace Korvane.Tests.Localization;
+namespace Korvane.Tests.Strings;
 
 public class FontCoverageTests
 {

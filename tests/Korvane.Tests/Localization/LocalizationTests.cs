@@ -3,7 +3,7 @@
 using Korvane.Platform;
 using L = Korvane.Localization;
 
-namespace Korvane.Tests.Localization;
+namespace Korvane.Tests.Strings;
 
 public class LocalizationTests
 {

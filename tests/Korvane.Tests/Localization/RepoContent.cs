@@ -1,6 +1,6 @@
 // The repository's authored content, found by walking up from the test binaries to the solution file,
 // and the string table read with the game's own JSON reader.
-namespace Korvane.Tests.Localization;
+namespace Korvane.Tests.Strings;
 
 static class RepoContent
 {

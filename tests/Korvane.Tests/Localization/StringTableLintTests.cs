@@ -3,7 +3,7 @@
 using System.Text.RegularExpressions;
 using L = Korvane.Localization;
 
-namespace Korvane.Tests.Localization;
+namespace Korvane.Tests.Strings;
 
 public class StringTableLintTests
 {
@@ -43,7 +43,7 @@ public class StringTableLintTests
         "Breathes fire from range.", "Quick, light pecks.", "Throws rocks from range.", "Heals you over time.",
         "Slow, heavy bite.", "Orbits around you.", "Spits poison.", "Flies and drops bombs.",
         "Summons rabbits and heals over time.", "Fires powerful bolts.", "A loyal pet that fights at your side.",
-        "Power:  x1.0  (Normal)", "Power:  x1.5  (Hard)", "Power:  x2.0  (Gamer)",
+        "Power:  x1.0  (Normal)", "Power:  x1.5  (Hard)", "Power:  x2.0  (Gamer)", "Sponsor", "Close",
     };
 
     [Fact]
