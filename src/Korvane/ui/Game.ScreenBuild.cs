@@ -13,6 +13,8 @@ public partial class Game
     void BuildHUD()
     {
         BuildFadeOverlay();
+        Localization.BindStaticTexts(layerRoot);
+        Localization.ApplyFontsToAllText();
     }
 
     /// <summary>A full-screen black image above everything, transparent until a fade drives it.</summary>
