@@ -10,6 +10,7 @@ public sealed class Options
     public string? dataDir;
     public bool frameStats;
     public bool help;
+    public bool textSample;
     public string? error;
 
     public const string USAGE =
@@ -20,6 +21,7 @@ public sealed class Options
         "  --ticks N           fixed ticks to run headless\n" +
         "  --data-dir DIR      where saves, preferences and the log live (else KORVANE_DATA_DIR or the XDG data home)\n" +
         "  --frame-stats       on exit, print median and worst frame time, ticks per second and peak memory\n" +
+        "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
 
     public static Options Parse(string[] args)
@@ -37,6 +39,7 @@ public sealed class Options
                 case "--data-dir": o.dataDir = Next() ?? o.Fail(a + " needs a directory"); break;
                 case "--headless": o.headless = true; break;
                 case "--frame-stats": o.frameStats = true; break;
+                case "--text-sample": o.textSample = true; break;
                 case "--help": case "-h": o.help = true; break;
                 default: o.Fail("unknown option " + a); break;
             }

@@ -67,6 +67,7 @@ public sealed class RaylibHost
         Platform.Platform.Set(services);
         var game = new Game();
         game.Start();
+        if (options.textSample) TextSample.Show(game);
 
         var ticker = new FixedTicker();
         var drawList = new DrawList();
