@@ -186,32 +186,56 @@ public sealed class TitleArt : IArtModule
     public static void Fire(SKCanvas c, float w, float h, float phase)
     {
         float t = phase * MathF.PI * 2;
-        Glow(c, w / 2, h * 0.72f, w * 0.55f, new SKColor(255, 140, 40, 110));
-        void Tongue(float scale, float sway, SKColor col, float ow)
+        Glow(c, w / 2, h * 0.75f, w * 0.5f, new SKColor(255, 140, 40, 110));
+        var layers = new (float scale, SKColor col, float ow)[]
         {
-            float bw = w * 0.42f * scale, top = h * (1 - 0.92f * scale) + h * 0.04f * MathF.Sin(t * 2 + scale * 3);
-            float bx = w / 2, by = h * 0.94f;
-            float tipX = bx + sway * w * 0.16f;
-            using var p = new SKPath();
-            p.MoveTo(bx - bw, by - bw * 0.6f);
-            p.CubicTo(bx - bw * 1.1f, by - bw * 1.6f, tipX - bw * 0.5f, top + (by - top) * 0.45f, tipX, top);
-            p.CubicTo(tipX + bw * 0.6f, top + (by - top) * 0.4f, bx + bw * 1.15f, by - bw * 1.5f, bx + bw, by - bw * 0.6f);
-            p.ArcTo(new SKRect(bx - bw, by - bw * 1.2f, bx + bw, by), 0, 180, false);
-            p.Close();
+            (1f, new SKColor(230, 60, 36), 2.5f), (0.78f, Orange, 0), (0.56f, Gold, 0), (0.32f, Cream, 0),
+        };
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var (scale, col, ow) = layers[i];
+            using var p = FlameShape(w / 2, h * 0.96f, w * 0.86f * scale, h * 0.92f * scale, t + i * 0.7f);
             FillFlat(c, p, col, ow);
         }
-        Tongue(1f, MathF.Sin(t), new SKColor(232, 64, 36), 2.5f);
-        Tongue(0.78f, MathF.Sin(t + 1.2f), Orange, 0);
-        Tongue(0.55f, MathF.Sin(t + 2.1f), Gold, 0);
-        Tongue(0.32f, MathF.Sin(t + 3f), Cream, 0);
-        // Sparks drift up and out of the tip.
+        // Sparks drift up and out of the tips.
         using var spark = new SKPaint { IsAntialias = true, Color = new SKColor(255, 230, 150) };
         for (int i = 0; i < 3; i++)
         {
             float k = (phase + i / 3f) % 1f;
-            float sx = w / 2 + MathF.Sin(i * 2.3f + t) * w * 0.25f, sy = h * (0.3f - 0.28f * k);
+            float sx = w / 2 + MathF.Sin(i * 2.3f + t) * w * 0.28f, sy = h * (0.3f - 0.27f * k);
             c.DrawCircle(sx, sy, 2.6f * (1 - k) + 0.6f, spark);
         }
+    }
+
+    /// <summary>A three-tongued flame outline whose tongues rise, fall and sway with <paramref name="t"/> (radians).</summary>
+    static SKPath FlameShape(float cx, float baseY, float w, float h, float t)
+    {
+        float sway = MathF.Sin(t) * w * 0.08f;
+        float p1 = 0.62f + 0.14f * MathF.Sin(t * 2 + 1.3f), p2 = 0.9f + 0.1f * MathF.Sin(t * 2), p3 = 0.58f + 0.16f * MathF.Sin(t * 2 + 2.6f);
+        var pts = new SKPoint[]
+        {
+            new(cx - w * 0.5f, baseY - w * 0.45f),
+            new(cx - w * 0.36f + sway, baseY - h * p1),
+            new(cx - w * 0.14f + sway * 0.5f, baseY - h * 0.48f),
+            new(cx + sway * 1.4f, baseY - h * p2),
+            new(cx + w * 0.15f + sway * 0.5f, baseY - h * 0.5f),
+            new(cx + w * 0.35f + sway, baseY - h * p3),
+            new(cx + w * 0.5f, baseY - w * 0.45f),
+        };
+        var p = new SKPath();
+        p.MoveTo(pts[0]);
+        for (int i = 1; i < pts.Length; i++)
+        {
+            var a = pts[i - 1];
+            var b = pts[i];
+            bool peak = i % 2 == 1;
+            // Peaks are sharp, valleys round: the control point leans toward the lower end.
+            var ctl = peak ? new SKPoint(a.X, (a.Y + b.Y) / 2) : new SKPoint(b.X, (a.Y + b.Y) / 2);
+            p.QuadTo(ctl, b);
+        }
+        p.ArcTo(new SKRect(cx - w * 0.5f, baseY - w * 0.9f, cx + w * 0.5f, baseY), 0, 180, false);
+        p.Close();
+        return p;
     }
 
     static void FreeGold(SKCanvas c)
