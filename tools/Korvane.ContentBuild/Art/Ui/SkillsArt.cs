@@ -84,7 +84,7 @@ public sealed class SkillsArt : IArtModule
     {
         Glow(c, 32, 32, 32, new SKColor(150, 255, 120, 100), 0.6f);
         UiKit.RoundButton(c, 32, 32, 27, Green, 0.05f);
-        Icons.Draw(c, g, 30, 32, 32);
+        InventoryArt.StatIcon(c, Array.IndexOf(InventoryArt.StatIcons, g, 1), 30, 32, 32);
         using var arrow = Polygon(50, 4, 62, 18, 55, 18, 55, 28, 45, 28, 45, 18, 38, 18);
         FillOutlined(c, arrow, Lime, 2);
     }
