@@ -371,7 +371,7 @@ public static class Scenery
         Stroke(s.C, p, s.Ow, Darken(col, 0.4f));
     }
 
-    static void Sea(Scene s, float top, SKColor col, Random rng)
+    public static void Sea(Scene s, float top, SKColor col, Random rng)
     {
         using var p = new SKPath();
         p.MoveTo(s.R.Left, s.Y(top));
@@ -438,7 +438,7 @@ public static class Scenery
         Stroke(s.C, p, hh * 0.07f, col);
     }
 
-    static void Cottage(Scene s, float fx, float baseY, float h, SKColor roof, bool smoke)
+    public static void Cottage(Scene s, float fx, float baseY, float h, SKColor roof, bool smoke)
     {
         float x = s.X(fx), b = s.Y(baseY), hh = s.H(h), w = hh * 0.8f;
         using (var wall = RoundRect(new SKRect(x - w / 2, b - hh * 0.55f, x + w / 2, b), 3))
@@ -569,7 +569,7 @@ public static class Scenery
         }
     }
 
-    static void Owl(Scene s, float fx, float fy, float size)
+    public static void Owl(Scene s, float fx, float fy, float size)
     {
         float x = s.X(fx), y = s.Y(fy), r = s.H(size);
         var brown = new SKColor(150, 100, 60);
@@ -599,7 +599,7 @@ public static class Scenery
         FillFlat(s.C, beak, Orange, s.Ow * 0.6f);
     }
 
-    static void Tombstone(Scene s, float fx, float baseY, float h, SKColor col)
+    public static void Tombstone(Scene s, float fx, float baseY, float h, SKColor col)
     {
         float x = s.X(fx), b = s.Y(baseY), hh = s.H(h), w = hh * 0.6f;
         using var p = new SKPath();
@@ -613,7 +613,7 @@ public static class Scenery
         Stroke(s.C, cross, s.Ow * 1.2f, Darken(col, 0.4f));
     }
 
-    static void Ship(Scene s, float fx, float baseY, float h)
+    public static void Ship(Scene s, float fx, float baseY, float h)
     {
         float x = s.X(fx), b = s.Y(baseY), hh = s.H(h);
         using (var mast = new SKPath())
