@@ -8,7 +8,7 @@ namespace Korvane.ContentBuild.Art.Ui;
 public sealed class HelpArt : IArtModule
 {
     const string M = "ui.help";
-    const int W = 827, H = 557;
+    const int W = 828, H = 557;
 
     public void Register() => UiKit.Add(M, "help", W, H, Draw);
 
