@@ -239,7 +239,7 @@ public static class Style
     public static void Text(SKCanvas c, string text, float x, float baselineY, float size, SKColor color,
         SKTextAlign align = SKTextAlign.Center, float outline = -1, SKTypeface? face = null, SKColor? outlineColor = null, float shadow = 0)
     {
-        using var font = new SKFont(face ?? Fonts.Display, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        using var font = new SKFont(face ?? ArtFonts.Display, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
         float ow = outline < 0 ? Math.Max(2, size / 7) : outline;
         if (shadow > 0)
         {
@@ -259,7 +259,7 @@ public static class Style
     public static void TextGradient(SKCanvas c, string text, float x, float baselineY, float size, SKColor top, SKColor bottom,
         SKTextAlign align = SKTextAlign.Center, float outline = -1, SKTypeface? face = null)
     {
-        using var font = new SKFont(face ?? Fonts.Display, size) { Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(face ?? ArtFonts.Display, size) { Edging = SKFontEdging.Antialias };
         float ow = outline < 0 ? Math.Max(2, size / 7) : outline;
         using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = ow * 2, Color = Ink, StrokeJoin = SKStrokeJoin.Round };
         c.DrawText(text, x, baselineY, align, font, stroke);
@@ -272,14 +272,14 @@ public static class Style
     /// <summary>The largest size up to <paramref name="size"/> at which the text fits in <paramref name="maxWidth"/>.</summary>
     public static float FitSize(string text, float size, float maxWidth, SKTypeface? face = null)
     {
-        using var font = new SKFont(face ?? Fonts.Display, size);
+        using var font = new SKFont(face ?? ArtFonts.Display, size);
         float w = font.MeasureText(text);
         return w <= maxWidth || w <= 0 ? size : size * maxWidth / w;
     }
 
     public static float MeasureText(string text, float size, SKTypeface? face = null)
     {
-        using var font = new SKFont(face ?? Fonts.Display, size);
+        using var font = new SKFont(face ?? ArtFonts.Display, size);
         return font.MeasureText(text);
     }
 }
@@ -288,7 +288,7 @@ public static class Style
 /// Typefaces for text drawn into pictures, loaded from the repository's committed font files (content/Fonts).
 /// A missing file falls back to a system font and logs once, so a picture is never left without its caption.
 /// </summary>
-public static class Fonts
+public static class ArtFonts
 {
     static readonly Lazy<SKTypeface> display = new(() => Load("Boulder Regular", "DejaVuSans-Bold.ttf"));
     static readonly Lazy<SKTypeface> latinWide = new(() => Load("Movavi Grotesque Black", "DejaVuSans-Bold.ttf"));

@@ -174,7 +174,7 @@ public sealed class EffectsArt : IArtModule
     static void LevelUp(SKCanvas c, int frame)
     {
         float t = frame / (float)(LEVELUP_FRAMES - 1);
-        const float cx = 60, ground = 182;
+        const float cx = 60, ground = 189;
         float rise = 40 + 150 * MathF.Min(1, t * 1.6f);
         byte a = (byte)(255 * (t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.35f));
         using (var col = new SKPaint { IsAntialias = true })
@@ -186,7 +186,7 @@ public sealed class EffectsArt : IArtModule
         }
         float ringR = 20 + 36 * MathF.Min(1, t * 2);
         using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(255, 230, 90, a) })
-            c.DrawOval(new SKRect(cx - ringR, ground - ringR * 0.3f, cx + ringR, ground + ringR * 0.3f), ring);
+            c.DrawOval(new SKRect(cx - ringR, ground - ringR * 0.2f, cx + ringR, ground + ringR * 0.2f), ring);
         using var spark = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 220, a) };
         for (int i = 0; i < 6; i++)
         {

@@ -75,7 +75,7 @@ public sealed class ItemArt : IArtModule
     public static List<Item> Load()
     {
         var list = new List<Item>();
-        var path = Fonts.RepoRoot == null ? null : Path.Combine(Fonts.RepoRoot, "content", "Data", "items.json");
+        var path = ArtFonts.RepoRoot == null ? null : Path.Combine(ArtFonts.RepoRoot, "content", "Data", "items.json");
         if (path == null || !File.Exists(path))
         {
             Console.Error.WriteLine("[ART] item file not found; only the default item icon is drawn");

@@ -14,18 +14,18 @@ public sealed class TitleArt : IArtModule
     /// <summary>Logo sprite name and tagline per language, in language order (English first).</summary>
     public static readonly (string Sprite, string Tagline, Func<SKTypeface> Face)[] Logos =
     {
-        ("titlelogo", "HEROES OF THE BLACK ISLAND", () => Fonts.Display),
-        ("titlelogo_pt", "HERÓIS DA ILHA NEGRA", () => Fonts.LatinWide),
-        ("titlelogo_es", "HÉROES DE LA ISLA NEGRA", () => Fonts.LatinWide),
-        ("titlelogo_zh_tw", "黑島英雄", () => Fonts.ChineseTraditional),
-        ("titlelogo_zh_cn", "黑岛英雄", () => Fonts.ChineseSimplified),
-        ("titlelogo_ru", "ГЕРОИ ЧЁРНОГО ОСТРОВА", () => Fonts.LatinWide),
-        ("titlelogo_ko", "검은 섬의 영웅들", () => Fonts.Korean),
-        ("titlelogo_ja", "黒い島の英雄たち", () => Fonts.Japanese),
-        ("titlelogo_de", "HELDEN DER SCHWARZEN INSEL", () => Fonts.LatinWide),
-        ("titlelogo_fr", "LES HÉROS DE L'ÎLE NOIRE", () => Fonts.LatinWide),
-        ("titlelogo_tr", "KARA ADA'NIN KAHRAMANLARI", () => Fonts.LatinWide),
-        ("titlelogo_id", "PAHLAWAN PULAU HITAM", () => Fonts.LatinWide),
+        ("titlelogo", "HEROES OF THE BLACK ISLAND", () => ArtFonts.Display),
+        ("titlelogo_pt", "HERÓIS DA ILHA NEGRA", () => ArtFonts.LatinWide),
+        ("titlelogo_es", "HÉROES DE LA ISLA NEGRA", () => ArtFonts.LatinWide),
+        ("titlelogo_zh_tw", "黑島英雄", () => ArtFonts.ChineseTraditional),
+        ("titlelogo_zh_cn", "黑岛英雄", () => ArtFonts.ChineseSimplified),
+        ("titlelogo_ru", "ГЕРОИ ЧЁРНОГО ОСТРОВА", () => ArtFonts.LatinWide),
+        ("titlelogo_ko", "검은 섬의 영웅들", () => ArtFonts.Korean),
+        ("titlelogo_ja", "黒い島の英雄たち", () => ArtFonts.Japanese),
+        ("titlelogo_de", "HELDEN DER SCHWARZEN INSEL", () => ArtFonts.LatinWide),
+        ("titlelogo_fr", "LES HÉROS DE L'ÎLE NOIRE", () => ArtFonts.LatinWide),
+        ("titlelogo_tr", "KARA ADA'NIN KAHRAMANLARI", () => ArtFonts.LatinWide),
+        ("titlelogo_id", "PAHLAWAN PULAU HITAM", () => ArtFonts.LatinWide),
     };
 
     public void Register()
@@ -170,7 +170,7 @@ public sealed class TitleArt : IArtModule
             Text(c, GAME_TITLE, 256, 206 + i, size, Darken(Crimson, 0.35f), outline: size / 9);
         TextGradient(c, GAME_TITLE, 256, 206, size, new SKColor(255, 246, 170), Orange, outline: size / 9);
         using (var shine = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 90) })
-        using (var font = new SKFont(Fonts.Display, size))
+        using (var font = new SKFont(ArtFonts.Display, size))
         {
             c.Save();
             c.ClipRect(new SKRect(0, 0, 512, 206 - size * 0.45f));
