@@ -68,7 +68,14 @@ public sealed class ControlsArt : IArtModule
 
     static void Ready(SKCanvas c)
     {
-        Glow(c, 34, 34, 34, new SKColor(255, 230, 120, 90), 0.75f);
+        // A halo just around the rim, leaving the button under it clear.
+        using (var halo = new SKPaint { IsAntialias = true })
+        {
+            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(34, 34), 34,
+                new[] { SKColors.Transparent, SKColors.Transparent, new SKColor(255, 230, 120, 170), SKColors.Transparent },
+                new[] { 0f, 0.72f, 0.88f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawCircle(34, 34, 34, halo);
+        }
         using (var ring = Circle(34, 34, 30))
         {
             Stroke(c, ring, 8, new SKColor(255, 240, 150, 230));

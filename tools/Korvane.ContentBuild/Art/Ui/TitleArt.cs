@@ -242,8 +242,8 @@ public sealed class TitleArt : IArtModule
     {
         UiKit.Button(c, new SKRect(2, 2, 138, 78), Gold);
         for (int i = 0; i < 3; i++)
-            Icons.Draw(c, Glyph.Coin, 30 + i * 4, 44 - i * 9, 34);
-        Text(c, "FREE", 92, 46, 28, White);
+            Icons.Draw(c, Glyph.Coin, 26 + i * 4, 44 - i * 9, 32);
+        Text(c, "FREE", 96, 48, 27, White);
         using var badge = Circle(118, 20, 13);
         FillOutlined(c, badge, Red, 2);
         Icons.Draw(c, Glyph.Play, 119, 20, 16, White);
