@@ -15,7 +15,7 @@ public static class Poses
             Lean = Lerp(a.Lean, b.Lean, t), HeadTilt = Lerp(a.HeadTilt, b.HeadTilt, t),
             HipF = Lerp(a.HipF, b.HipF, t), KneeF = Lerp(a.KneeF, b.KneeF, t), HipB = Lerp(a.HipB, b.HipB, t), KneeB = Lerp(a.KneeB, b.KneeB, t),
             ShF = Lerp(a.ShF, b.ShF, t), ElF = Lerp(a.ElF, b.ElF, t), ShB = Lerp(a.ShB, b.ShB, t), ElB = Lerp(a.ElB, b.ElB, t),
-            WeaponAngle = Lerp(a.WeaponAngle, b.WeaponAngle, t), DropY = Lerp(a.DropY, b.DropY, t), RiseY = Lerp(a.RiseY, b.RiseY, t),
+            WeaponAngle = float.IsNaN(a.WeaponAngle) ? b.WeaponAngle : float.IsNaN(b.WeaponAngle) ? a.WeaponAngle : Lerp(a.WeaponAngle, b.WeaponAngle, t), DropY = Lerp(a.DropY, b.DropY, t), RiseY = Lerp(a.RiseY, b.RiseY, t),
             Spin = Lerp(a.Spin, b.Spin, t), Squash = Lerp(a.Squash, b.Squash, t),
             EyesClosed = t < 0.5f ? a.EyesClosed : b.EyesClosed, Mouth = t < 0.5f ? a.Mouth : b.Mouth, Shout = t < 0.5f ? a.Shout : b.Shout,
             Ghost = a.Ghost, Sitting = a.Sitting, BackArmHide = Lerp(a.BackArmHide, b.BackArmHide, t),
@@ -65,7 +65,7 @@ public static class Poses
             HipF = 28 * s * stride, KneeF = 10 + MathF.Max(0, -k) * 35 * stride,
             HipB = -28 * s * stride, KneeB = 10 + MathF.Max(0, k) * 35 * stride,
             ShF = -24 * s * stride + 6, ElF = 28, ShB = 24 * s * stride - 6, ElB = 26,
-            WeaponAngle = -80, RiseY = 0.015f * MathF.Abs(MathF.Cos(a)),
+            WeaponAngle = float.NaN, RiseY = 0.015f * MathF.Abs(MathF.Cos(a)),
         };
     }
 

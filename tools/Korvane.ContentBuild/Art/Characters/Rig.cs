@@ -28,6 +28,9 @@ public sealed record Look
     public float Bulk = 1f;         // torso and limb thickness factor
     public float LegLength = 1f;    // leg length factor
     public float Belly;             // 0..1, a round belly
+    public float CarryAngle = -80;  // held item angle while walking or standing
+    /// <summary>Replaces the head for kinds with an animal or monster head: canvas, head centre, radius, pose (already turned with the head).</summary>
+    public Action<SKCanvas, SKPoint, float, Pose>? HeadArt;
 }
 
 /// <summary>Joint angles in degrees; 0 points a limb straight down, positive swings it forward (toward the facing).</summary>
@@ -88,8 +91,10 @@ public static class Rig
             var b = Dir(sh + p.Lean * 0.3f + el, FOREARM * u);
             return new SKPoint(elbow.X + b.X, elbow.Y + b.Y);
         }
-        var sf = new SKPoint(shoulder.X + 0.015f * u, shoulder.Y);
-        var sb = new SKPoint(shoulder.X - 0.02f * u, shoulder.Y);
+        // Arms hang from the front and back of the chest, not its middle, so they do not hide the body.
+        float spread = 0.045f * u * look.Bulk;
+        var sf = new SKPoint(shoulder.X + spread, shoulder.Y + 0.01f * u);
+        var sb = new SKPoint(shoulder.X - spread * 0.8f, shoulder.Y);
         var handF = Arm(sf, p.ShF, p.ElF, out var elbowF);
         var handB = Arm(sb, p.ShB, p.ElB, out var elbowB);
         return new Joints(hip, neck, head, sf, sb, elbowF, elbowB, handF, handB, kneeF, kneeB, footF, footB);
@@ -110,13 +115,13 @@ public static class Rig
         if (look.Cape.Alpha > 0) DrawCape(c, look, j, u, p);
         if (look.Tail) DrawTail(c, look, j, u);
         // Back arm and leg are a shade darker: they are in the body's shadow.
-        if (p.BackArmHide < 1) DrawArm(c, look, j.ShoulderB, j.ElbowB, j.HandB, limb * 0.92f, true, false, p);
+        if (p.BackArmHide < 1) DrawArm(c, look, j.ShoulderB, j.ElbowB, j.HandB, limb * 0.78f, true, false, p);
         DrawLeg(c, look, j.Hip, j.KneeB, j.FootB, limb * 1.05f, true, p.Sitting);
         DrawTorso(c, look, j, u, p);
         DrawLeg(c, look, j.Hip, j.KneeF, j.FootF, limb * 1.1f, false, p.Sitting);
         if (look.Shield) DrawShield(c, look, j, u);
         DrawHead(c, look, j, u, p);
-        DrawArm(c, look, j.ShoulderF, j.ElbowF, j.HandF, limb, false, true, p);
+        DrawArm(c, look, j.ShoulderF, j.ElbowF, j.HandF, limb * 0.82f, false, true, p);
         if (p.Ghost) c.Restore();
         c.Restore();
     }
@@ -140,32 +145,46 @@ public static class Rig
     /// <summary>Outline weight follows the part size, so small enemies do not drown in ink.</summary>
     public static float OutlineFor(float partWidth) => Math.Clamp(partWidth * 0.32f, 1.4f, Style.OUTLINE);
 
+    /// <summary>A limb as one inked polyline: the ink pass under the colour pass, so joints show no seams.</summary>
+    public static void Limb(SKCanvas c, SKPoint a, SKPoint b, SKPoint d, float w, SKColor upper, SKColor lower, float ol)
+    {
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 2 + ol * 2, Color = Style.Ink, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var path = new SKPath();
+        path.MoveTo(a); path.LineTo(b); path.LineTo(d);
+        c.DrawPath(path, ink);
+        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 2, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        p.Color = lower; c.DrawLine(b, d, p);
+        p.Color = upper; c.DrawLine(a, b, p);
+        // Top-left light: a thin highlight along the upper side of each segment.
+        using var hi = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.5f, StrokeCap = SKStrokeCap.Round };
+        float ox = -w * 0.4f, oy = -w * 0.35f;
+        hi.Color = Style.Lighten(upper, 0.3f).WithAlpha(150); c.DrawLine(a.X + ox, a.Y + oy, b.X + ox * 0.6f, b.Y + oy * 0.6f, hi);
+        hi.Color = Style.Lighten(lower, 0.3f).WithAlpha(150); c.DrawLine(b.X + ox * 0.6f, b.Y + oy * 0.6f, d.X + ox * 0.5f, d.Y + oy * 0.5f, hi);
+    }
+
     static void DrawLeg(SKCanvas c, Look look, SKPoint hip, SKPoint knee, SKPoint foot, float w, bool back, bool sitting)
     {
         var pants = Shade(look.Pants, back);
-        Capsule(c, hip, knee, w * 1.1f, w * 0.95f, pants);
-        Capsule(c, knee, foot, w * 0.95f, w * 0.8f, pants);
+        float ol = OutlineFor(w);
+        Limb(c, hip, knee, foot, w, pants, pants, ol);
         // Boot: a rounded toe pointing forward.
         var boot = Shade(look.Boots, back);
         using var path = new SKPath();
-        float bw = w * 2.3f, bh = w * 1.35f;
-        path.AddRoundRect(new SKRect(foot.X - bw * 0.35f, foot.Y - bh * 0.75f, foot.X + bw * 0.75f, foot.Y + bh * 0.35f), bh * 0.5f, bh * 0.5f);
-        Style.FillOutlined(c, path, boot, OutlineFor(w));
+        float bw = w * 2.3f, bh = w * 1.4f;
+        path.AddRoundRect(new SKRect(foot.X - bw * 0.4f, foot.Y - bh * 0.8f, foot.X + bw * 0.72f, foot.Y + bh * 0.3f), bh * 0.5f, bh * 0.5f);
+        Style.FillOutlined(c, path, boot, ol);
     }
 
     static void DrawArm(SKCanvas c, Look look, SKPoint s, SKPoint e, SKPoint h, float w, bool back, bool front, in Pose p)
     {
-        var sleeve = Shade(Style.Lighten(look.Armour ? look.WeaponColor : look.Shirt, 0.12f), back);
+        var sleeve = Shade(Style.Lighten(look.Armour ? look.WeaponColor : look.Shirt, 0.1f), back);
+        var hand = Shade(look.Gloves.Alpha > 0 ? look.Gloves : look.Skin, back);
+        float ol = OutlineFor(w);
         if (front && look.Held != Held.None && look.Held != Held.Bow) DrawHeld(c, look, e, h, w, p);
-        Capsule(c, s, e, w * 1.05f, w * 0.9f, sleeve);
-        Capsule(c, e, h, w * 0.9f, w * 0.75f, Shade(look.Gloves.Alpha > 0 ? look.Gloves : look.Skin, back));
-        Style.FillOutlinedCircle(c, h.X, h.Y, w * 0.85f, Shade(look.Gloves.Alpha > 0 ? look.Gloves : look.Skin, back), OutlineFor(w));
+        Limb(c, s, e, h, w * 0.85f, sleeve, Shade(look.Skin, back), ol);
+        Style.FillOutlinedCircle(c, h.X, h.Y, w * 0.95f, hand, ol);
         if (front && look.Held == Held.Bow) DrawHeld(c, look, e, h, w, p);
-        if (look.Armour)
-        {
-            // Shoulder plate.
-            Style.FillOutlinedCircle(c, s.X, s.Y, w * 1.5f, Shade(look.WeaponColor, back), OutlineFor(w));
-        }
+        if (look.Armour) Style.FillOutlinedCircle(c, s.X, s.Y, w * 1.35f, Shade(look.WeaponColor, back), ol);
     }
 
     static void DrawTorso(SKCanvas c, Look look, in Joints j, float u, in Pose p)
@@ -221,6 +240,7 @@ public static class Rig
         var h = j.Head;
         c.Save();
         c.RotateDegrees(p.Lean * 0.4f + p.HeadTilt, h.X, h.Y);
+        if (look.HeadArt != null) { look.HeadArt(c, h, r, p); c.Restore(); return; }
         if (look.LongHair || look.Hat == Hat.Hood)
         {
             using var back = new SKPath();
@@ -316,12 +336,12 @@ public static class Rig
                 break;
             case Hat.Helmet:
             case Hat.HornHelmet:
-                path.AddArc(new SKRect(h.X - r * 1.1f, h.Y - r * 1.2f, h.X + r * 1.1f, h.Y + r * 0.9f), 180, 180);
+                path.AddArc(new SKRect(h.X - r * 1.08f, h.Y - r * 1.22f, h.X + r * 1.08f, h.Y + r * 0.35f), 180, 180);
                 path.Close();
                 Style.FillOutlined(c, path, look.WeaponColor, ol);
                 using (var rim = new SKPath())
                 {
-                    rim.AddRoundRect(new SKRect(h.X - r * 1.2f, h.Y - r * 0.25f, h.X + r * 1.2f, h.Y - r * 0.02f), r * 0.1f, r * 0.1f);
+                    rim.AddRoundRect(new SKRect(h.X - r * 1.18f, h.Y - r * 0.6f, h.X + r * 1.18f, h.Y - r * 0.38f), r * 0.1f, r * 0.1f);
                     Style.FillOutlined(c, rim, look.Accent, ol);
                 }
                 if (look.Hat == Hat.HornHelmet)
@@ -434,7 +454,7 @@ public static class Rig
     /// <summary>The held item lies along the forearm direction, turned by the pose's weapon angle.</summary>
     static void DrawHeld(SKCanvas c, Look look, SKPoint elbow, SKPoint hand, float w, in Pose p)
     {
-        float ang = MathF.Atan2(hand.Y - elbow.Y, hand.X - elbow.X) * 180 / MathF.PI + p.WeaponAngle;
+        float ang = MathF.Atan2(hand.Y - elbow.Y, hand.X - elbow.X) * 180 / MathF.PI + (float.IsNaN(p.WeaponAngle) ? look.CarryAngle : p.WeaponAngle);
         c.Save();
         c.Translate(hand.X, hand.Y);
         c.RotateDegrees(ang);
