@@ -51,7 +51,6 @@ public static class CreatureArt
     static void Chomper(SKCanvas c, float fx, float fy, float u, float phase, float open, float tilt, bool hurt)
     {
         float r = u * 0.42f, cy = fy - u * 0.2f - r;
-        Style.SoftShadow(c, new SKRect(fx - r, fy - 6, fx + r, fy + 4), 60);
         var green = new SKColor(120, 180, 60);
         for (int s = 0; s < 2; s++)
         {
@@ -110,7 +109,6 @@ public static class CreatureArt
     {
         float side = MathF.Sin(a), depth = MathF.Cos(a);
         float r = u * 0.5f, cy = fy - r * 0.75f;
-        Style.SoftShadow(c, new SKRect(fx - r * 1.1f, fy - 5, fx + r * 1.1f, fy + 4), 60);
         var skin = new SKColor(200, 110, 60);
         c.Save();
         if (side < 0) { c.Translate(fx * 2, 0); c.Scale(-1, 1); }

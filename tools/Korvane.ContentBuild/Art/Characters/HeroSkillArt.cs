@@ -75,7 +75,6 @@ public static class HeroSkillArt
 
     static void Snowman(SKCanvas c)
     {
-        Style.SoftShadow(c, new SKRect(20, 130, 100, 148));
         Style.FillOutlinedCircle(c, 60, 105, 36, new SKColor(235, 245, 255));
         Style.FillOutlinedCircle(c, 60, 55, 26, new SKColor(240, 248, 255));
         using var coal = new SKPaint { IsAntialias = true, Color = Style.Ink };
@@ -114,7 +113,6 @@ public static class HeroSkillArt
 
     static void RockMan(SKCanvas c)
     {
-        Style.SoftShadow(c, new SKRect(20, 130, 100, 148));
         Rock(c, 60, 108, 40, 2);
         Rock(c, 62, 55, 28, 3);
         Rock(c, 30, 80, 14, 4);
@@ -193,7 +191,6 @@ public static class HeroSkillArt
         float[] lift = { 0, 4, 12, 10, 2 };
         float[] stretch = { 0.85f, 1.0f, 1.2f, 1.1f, 0.9f };
         float y = 46 - lift[f], s = stretch[f];
-        Style.SoftShadow(c, new SKRect(18, 48, 52, 55), 70);
         var fur = new SKColor(250, 245, 240);
         using (var body = new SKPath()) { body.AddOval(new SKRect(14, y - 22 / s, 14 + 34 * s, y)); Style.FillOutlined(c, body, fur, 2); }
         Style.FillOutlinedCircle(c, 14 + 34 * s, y - 20 / s, 11, fur, 2);
