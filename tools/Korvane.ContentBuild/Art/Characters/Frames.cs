@@ -39,14 +39,16 @@ public static class Frames
     {
         SpriteRegistry.Add(module, name, cw, ch, c =>
         {
+            int save = c.Save();
             a.Under?.Invoke(c, f, bu, fx, fy);
             if (a.Custom != null) a.Custom(c, f, bu, fx, fy);
             else Rig.Draw(c, look, a.Pose(f), bu, fx, fy);
             a.Over?.Invoke(c, f, bu, fx, fy);
+            c.RestoreToCount(save);
         });
     }
 
     /// <summary>Registers a free drawing (non-humanoid kinds, props, projectiles) under one name.</summary>
     public static void Single(string module, string name, int w, int h, Action<SKCanvas> draw, float ppu = 1f) =>
-        SpriteRegistry.Add(module, name, w, h, draw, ppu);
+        SpriteRegistry.Add(module, name, w, h, c => { int save = c.Save(); draw(c); c.RestoreToCount(save); }, ppu);
 }
