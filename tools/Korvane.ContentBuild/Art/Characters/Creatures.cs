@@ -17,7 +17,7 @@ public static class CreatureArt
         Frames.Single(module, "enemybiteyfall0", BW, BH, c => { c.Save(); c.RotateDegrees(-40, BW * 0.5f, BH * 0.6f); Chomper(c, BW * 0.5f, BH * 0.8f, 70, 0, 0.6f, 0, true); c.Restore(); });
         Frames.Single(module, "enemybiteyfall1", BW, BH, c => { c.Save(); c.RotateDegrees(-90, BW * 0.5f, BH * 0.65f); Chomper(c, BW * 0.5f, BH * 0.95f, 70, 0, 0.2f, 0, true); c.Restore(); });
         Frames.Single(module, "enemybiteycorpse", BW, BH, c => { c.Save(); c.RotateDegrees(-90, BW * 0.5f, BH * 0.65f); Chomper(c, BW * 0.5f, BH * 0.95f, 70, 0, 0.1f, 0, true); c.Restore(); });
-        foreach (var w in new[] { "jump0", "block0", "flip0", "dead" })
+        foreach (var w in new[] { "jump0" })
         { string word = w; Frames.Single(module, "enemybitey" + word, BW, BH, c => Chomper(c, BW * 0.5f, BH * (word == "jump0" ? 0.75f : 0.9f), 70, 0.2f, 0.4f, 0, word != "jump0")); }
 
         // Toad: sixteen heading pictures, plus bites and reactions.
