@@ -110,8 +110,8 @@ public sealed class EnemyArt : IArtModule
         Kind("enemyfelicia", Felicia, 78, EnemyActions.Staff(), EnemyActions.Arrow());
         Kind("enemyfeliciab", Fierce(Felicia), 80, EnemyActions.Staff(), EnemyActions.Arrow());
         // The brutes are shown at half size: their pictures are drawn at double resolution.
-        Kind("enemybrutus", Brutus, 190, EnemyActions.HeavyStaff());
-        Kind("enemybrutusb", Fierce(Brutus), 196, EnemyActions.HeavyStaff());
+        Kind("enemybrutus", Brutus, 170, EnemyActions.HeavyStaff());
+        Kind("enemybrutusb", Fierce(Brutus), 176, EnemyActions.HeavyStaff());
         Kind("enemyconstantina", Constantina, 84, EnemyActions.Sword(), EnemyActions.JumpAttack());
         Kind("enemywufius", Wufius, 88, EnemyActions.SwordStrong(), EnemyActions.Barge());
         Kind("enemywufiusb", Fierce(Wufius), 92, EnemyActions.SwordStrong(), EnemyActions.Barge());
@@ -124,7 +124,7 @@ public sealed class EnemyArt : IArtModule
         Kind("enemycoraline", Coraline, 80, EnemyActions.Harpoon(), EnemyActions.Whip());
         Kind("enemycoralineb", Fierce(Coraline), 82, EnemyActions.Harpoon(), EnemyActions.Whip(), EnemyActions.Chuck(3));
         Kind("enemyarsenius", Arsenius, 92, Breath());
-        Kind("enemypoliana", Poliana, 200, EnemyActions.Swipe(6));
+        Kind("enemypoliana", Poliana, 176, EnemyActions.Swipe(6));
         Kind("allie1", Allie, 84, EnemyActions.Staff());
         Kind("allie2", Allie with { Shirt = new(90, 160, 90), Hat = Hat.Bandana, Accent = new(200, 60, 60), Held = Held.Spear }, 84, EnemyActions.Staff());
         Kind("allie3", Allie with { Shirt = new(120, 120, 200), Hat = Hat.Helmet, Armour = true, Held = Held.Sword, Shield = true }, 86, EnemyActions.Staff());

@@ -4,7 +4,7 @@ namespace Korvane.ContentBuild.Art.Characters;
 
 public static class EnemyActions
 {
-    public const float CANVAS_W = 1.9f, CANVAS_H = 1.55f;
+    public const float CANVAS_W = 1.7f, CANVAS_H = 1.45f;
     static readonly float[] StaffStrikes = { 0.3f, 0.95f };
     static readonly float[] SwordStrikes = { 0.16f, 0.46f, 0.77f };
 

@@ -28,7 +28,9 @@ public static class Frames
         foreach (var a in actions)
         {
             float s = 1f / a.ShownScale;
-            int cw = (int)MathF.Ceiling(w * u * s), ch = (int)MathF.Ceiling(h * u * s);
+            // Tall enough that a raised arm clears the top edge, whatever height the anchor puts the feet at.
+            float hh = MathF.Max(h, 1.32f / MathF.Max(0.2f, 1 - a.Ay));
+            int cw = (int)MathF.Ceiling(w * u * s), ch = (int)MathF.Ceiling(hh * u * s);
             float bu = u * s, fx = a.Ax * cw, fy = (1 - a.Ay) * ch;
             if (a.Frames == null) Add(module, skin + a.Word, cw, ch, look, a, 0, bu, fx, fy);
             else foreach (int f in a.Frames) Add(module, skin + a.Word + f, cw, ch, look, a, f, bu, fx, fy);
