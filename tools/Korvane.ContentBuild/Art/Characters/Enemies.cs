@@ -134,8 +134,20 @@ public sealed class EnemyArt : IArtModule
     static void Kind(string skin, Look look, float u, params ActionSet[] attacks)
     {
         var list = EnemyActions.Reactions();
-        list.AddRange(attacks);
+        var bowShots = new List<ActionSet>();
+        foreach (var a in attacks) (a.Word == "arrow" ? bowShots : list).Add(a);
         Frames.Register(MODULE, skin, look, u, EnemyActions.CANVAS_W, EnemyActions.CANVAS_H, list);
+        // Shooting, the kind puts its weapon away and draws a bow in the front hand.
+        var archer = look with { Held = Held.None };
+        foreach (var a in bowShots)
+            a.Over = (c, f, bu, fx, fy) =>
+            {
+                var j = Rig.Solve(archer, a.Pose(f), bu, fx, fy);
+                c.Save(); c.Translate(j.HandF.X, j.HandF.Y);
+                HeldItems.Draw(c, Held.Bow, archer.WeaponColor, archer.Accent, bu);
+                c.Restore();
+            };
+        if (bowShots.Count > 0) Frames.Register(MODULE, skin, archer, u, EnemyActions.CANVAS_W, EnemyActions.CANVAS_H, bowShots);
     }
 
     /// <summary>The ice breath: a cone of frost from the mouth that grows over the three frames.</summary>

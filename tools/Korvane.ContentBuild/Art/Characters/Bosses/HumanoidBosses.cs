@@ -147,7 +147,7 @@ public sealed class HumanoidBossArt : IArtModule
         list.Add(new("punch", Frames.Range(0, 7), 0.35f, 0.1f, f => f < 4 ? Poses.Stab(f / 3f * 0.9f, 0.7f) : Poses.Stab(0.4f + (f - 4) / 4f * 0.6f, 0.7f)));
         list.Add(new("ice", Frames.Range(0, 5), 0.5f, 0.1f, f => new Pose
         {
-            Lean = 70, HipF = 20, KneeF = 10, HipB = -40, KneeB = 5, ShF = 150, ElF = 0, ShB = 130, ElB = 10, DropY = 0.3f, Shout = f % 2 == 0, Squash = 0.05f * (f % 3),
+            Lean = 70, HipF = 20, KneeF = 10, HipB = -40, KneeB = 5, ShF = 150, ElF = 0, ShB = 130, ElB = 10, DropY = 0.16f, Shout = f % 2 == 0, Squash = 0.05f * (f % 3),
         })
         { Under = (c, f, u, fx, fy) => { using var p = new SKPaint { IsAntialias = true, Color = new SKColor(190, 235, 255, 180) }; c.DrawOval(new SKRect(fx - u * 0.6f, fy - u * 0.06f, fx + u * 0.6f, fy + u * 0.05f), p); } });
         list.Add(new("die", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Lying(true)));
