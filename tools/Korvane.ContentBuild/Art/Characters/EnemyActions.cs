@@ -11,7 +11,7 @@ public static class EnemyActions
     /// <summary>What any fighter may be shown doing: walking, staggering, falling, lying, jumping, rolling, blocking, riding.</summary>
     public static List<ActionSet> Reactions() => new()
     {
-        new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)),
+        new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)) { Headroom = 1.3f },
         new("hurt", Frames.Range(0, 2), 0.5f, 0.1f, Poses.Hurt),
         new("fall", Frames.Range(0, 1), 0.5f, 0.1f, Poses.Fall),
         new("corpse", null, 0.5f, 0.1f, _ => Poses.Lying(true)),

@@ -51,7 +51,7 @@ public static class HeroWeaponAnim
                 int f = frames[i], tableFrame = f - anim.FirstFrame + anim.TableFirst;
                 float s = 1f / set.ShownScale, bu = u * s;
                 // Canvas geometry as Frames.Register lays it out: feet on the anchor point.
-                float hh = MathF.Max(HeroActions.CANVAS_H, 1.32f / MathF.Max(0.2f, 1 - set.Ay));
+                float hh = Frames.CanvasHeight(HeroActions.CANVAS_H, set);
                 float cw = MathF.Ceiling(HeroActions.CANVAS_W * bu), ch = MathF.Ceiling(hh * bu);
                 float fx = set.Ax * cw, fy = (1 - set.Ay) * ch;
                 var pose = set.Pose(f);

@@ -9,13 +9,13 @@ namespace Korvane.ContentBuild.Art.Characters.Bosses;
 public sealed class HumanoidBossArt : IArtModule
 {
     const string MODULE = "Characters.Bosses.Humanoid";
-    const float W = 1.9f, H = 1.6f;
+    const float W = 1.9f, H = 1.3f;
 
     static List<ActionSet> Base(bool block = false)
     {
         var l = new List<ActionSet>
         {
-            new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)),
+            new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)) { Headroom = 1.3f },
             new("hurt", Frames.Range(0, 2), 0.5f, 0.1f, Poses.Hurt),
             new("fall", Frames.Range(0, 1), 0.5f, 0.1f, Poses.Fall),
             new("jump", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Jump()),
@@ -113,6 +113,7 @@ public sealed class HumanoidBossArt : IArtModule
         // Sixteen headings: the body turns its side toward the heading; it hops rather than strides.
         list.Add(new("walk", Frames.Range(0, 15), 0.5f, 0.1f, n => Poses.Walk(n % 2 == 0 ? 1 : 5, 0.6f) with { Lean = 10 })
         {
+            Headroom = 1.3f,
             Custom = (c, n, u, fx, fy) =>
             {
                 float a = n / 16f * MathF.PI * 2;
