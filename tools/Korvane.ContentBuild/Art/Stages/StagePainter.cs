@@ -250,7 +250,8 @@ public static class StagePainter
         using (var band = new SKPaint { Color = Style.Darken(col, 0.15f) }) c.DrawRect(0, h * 0.88f, w, h * 0.12f, band);
         for (int i = 0; i < count; i++)
         {
-            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * w / count * 0.5f, s = 0.8f + (float)rnd.NextDouble() * 0.4f;
+            // Scenery in the middle distance stands about twice a hero's height.
+            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * w / count * 0.5f, s = 0.5f + (float)rnd.NextDouble() * 0.25f;
             int k = i;
             Wrap(w, x, xx => MidElement(c, t, xx, h * 0.92f, h, s, k));
         }
@@ -412,10 +413,10 @@ public static class StagePainter
     {
         var rnd = new Random(t.Id * 7 + 19);
         var col = t.FrontColor;
-        int count = 6;
+        int count = 4;
         for (int i = 0; i < count; i++)
         {
-            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * 30, s = 0.8f + (float)rnd.NextDouble() * 0.5f;
+            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * 30, s = 0.5f + (float)rnd.NextDouble() * 0.3f;
             int k = i;
             Wrap(w, x, xx => FrontElement(c, t, xx, h, s, k, col));
         }
