@@ -18,7 +18,7 @@ public static class EnemyActions
         new("dead", null, 0.5f, 0.1f, _ => Poses.Ghost()),
         new("jump", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Jump()),
         // A roll or somersault is drawn about the image centre, which the state places at the body.
-        new("flip", new[] { 0 }, 0.5f, 0.3f, _ => Poses.Flip()),
+        new("flip", new[] { 0 }, 0.5f, 0.5f, _ => Poses.Roll()) { Headroom = 0.7f },
         new("block", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Blocking()),
         new("mount", null, 0.5017976f, -0.1f, _ => Poses.Mounted()),
     };

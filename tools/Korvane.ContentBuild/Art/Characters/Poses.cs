@@ -149,6 +149,8 @@ public static class Poses
 
     public static Pose Jump() => Airborne;
     public static Pose Flip() => Tuck;
+    /// <summary>The tucked ball centred on the feet point: rolls and somersaults turn the image about its centre.</summary>
+    public static Pose Roll() => Tuck with { Lean = 58, HeadTilt = 25, RiseY = -0.42f };
     public static Pose Blocking() => Block;
     public static Pose Mounted() => Sit;
     public static Pose Crouching() => Crouch;
