@@ -111,7 +111,8 @@ public static class Rig
         if (p.Spin != 0) c.RotateDegrees(p.Spin, j.Hip.X, j.Hip.Y);
         float limb = 0.075f * u * look.Bulk;
         var ink = Style.Ink;
-        if (p.Ghost) c.SaveLayer(new SKPaint { Color = new SKColor(255, 255, 255, 170) });
+        using var ghost = p.Ghost ? new SKPaint { Color = new SKColor(255, 255, 255, 170) } : null;
+        if (ghost != null) c.SaveLayer(ghost);
 
         // Cape behind everything.
         if (look.Cape.Alpha > 0) DrawCape(c, look, j, u, p);
@@ -296,7 +297,8 @@ public static class Rig
             {
                 c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), white);
                 c.DrawCircle(ex + r * 0.07f, ey + r * 0.02f, r * 0.12f, pupil);
-                c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1, r * 0.07f), Color = Style.Ink });
+                using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1, r * 0.07f), Color = Style.Ink };
+                c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), rim);
             }
             // Brow: angry when shouting.
             float by = ey - r * 0.38f;

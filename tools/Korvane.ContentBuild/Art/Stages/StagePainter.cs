@@ -292,7 +292,7 @@ public static class StagePainter
                 using (var hole = new SKPaint { IsAntialias = true, Color = Style.Darken(col, 0.35f) })
                 {
                     if (t.Mid == Mid.Arches) c.DrawRoundRect(new SKRect(x - 45 * s, y - 110 * s, x + 45 * s, y), 45 * s, 45 * s, hole);
-                    if (t.Mid == Mid.Ramparts) for (int i = 0; i < 5; i++) c.DrawRect(x - 90 * s + i * 40 * s, y - 160 * s, 20 * s, 20 * s, new SKPaint { Color = col });
+                    if (t.Mid == Mid.Ramparts) { using var merlon = new SKPaint { Color = col }; for (int i = 0; i < 5; i++) c.DrawRect(x - 90 * s + i * 40 * s, y - 160 * s, 20 * s, 20 * s, merlon); }
                     if (t.Mid == Mid.Shelves) for (int r = 0; r < 3; r++) { c.DrawRect(x - 80 * s, y - 130 * s + r * 42 * s, 160 * s, 30 * s, hole); using var gold = new SKPaint { IsAntialias = true, Color = new SKColor(240, 200, 70) }; for (int i = 0; i < 5; i++) c.DrawCircle(x - 60 * s + i * 30 * s, y - 108 * s + r * 42 * s, 6 * s, gold); }
                     if (t.Mid == Mid.Cages) for (int i = 0; i < 7; i++) c.DrawRect(x - 80 * s + i * 25 * s, y - 130 * s, 5 * s, 130 * s, hole);
                     if (t.Mid == Mid.Stands)
