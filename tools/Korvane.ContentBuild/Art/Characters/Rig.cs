@@ -295,10 +295,11 @@ public static class Rig
             }
             else
             {
-                c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), white);
-                c.DrawCircle(ex + r * 0.07f, ey + r * 0.02f, r * 0.12f, pupil);
+                c.DrawOval(new SKRect(ex - r * 0.24f, ey - r * 0.31f, ex + r * 0.26f, ey + r * 0.28f), white);
+                c.DrawCircle(ex + r * 0.08f, ey + r * 0.02f, r * 0.15f, pupil);
+                using (var glint = new SKPaint { IsAntialias = true, Color = SKColors.White }) c.DrawCircle(ex + r * 0.03f, ey - r * 0.06f, r * 0.05f, glint);
                 using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1, r * 0.07f), Color = Style.Ink };
-                c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), rim);
+                c.DrawOval(new SKRect(ex - r * 0.24f, ey - r * 0.31f, ex + r * 0.26f, ey + r * 0.28f), rim);
             }
             // Brow: angry when shouting.
             float by = ey - r * 0.38f;
