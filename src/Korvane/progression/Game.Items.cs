@@ -9,6 +9,9 @@ public partial class Game
     public const int SLOT_WEAPON = 0, SLOT_ARMOR = 1, SLOT_RING = 2, SLOT_PET = 3;
     public const int EQUIP_SLOTS = 4;
 
+    // by slot: weapon, armour, ring, pet
+    static readonly string[] EquipSounds = { "interfaceequipweapon", "interfaceequiparmor", "interfaceequiptrinket", "interfaceequippet" };
+
     /// <summary>Draws drop-pool items; any uniform source will do, so tests may put in their own.</summary>
     public Random poolRandom = new();
 
@@ -143,18 +146,11 @@ public partial class Game
         var item = StageDB.GetItem(bag[bagIndex]);
         if (item == null) return;
         int slot = EquipSlotOf(item.type);
-        string sound = slot switch
-        {
-            SLOT_ARMOR => "interfaceequiparmor",
-            SLOT_RING => "interfaceequiptrinket",
-            SLOT_PET => "interfaceequippet",
-            _ => "interfaceequipweapon",
-        };
         if (slot < 0) return;
         int c = currentCharID;
         equipList[c, slot] = item.name;
         equipCopyOrdinal[c, slot] = CopyOrdinal(bagIndex);
-        PlaySound(sound, 1f);
+        PlaySound(EquipSounds[slot], 1f);
     }
 
     /// <summary>The record of the item in a slot; null for an empty slot or a name the item file lacks ("no_pet").</summary>

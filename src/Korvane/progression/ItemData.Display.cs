@@ -1,4 +1,5 @@
 // An item's name as the player reads it, made from its unique name.
+// Writes no fields.
 using System.Globalization;
 using System.Text;
 
