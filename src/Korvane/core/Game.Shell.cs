@@ -55,6 +55,8 @@ public partial class Game
         InitRnd();
         BuildLayers();
         BuildHUD();
+        LoadRecord();
+        Localization.SetLocale(languageIndex, true);
         AdsManager.Init();
         AnalyticsManager.Init();
         SetState(Defines.ST_TITLE);
