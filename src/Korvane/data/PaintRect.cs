@@ -1,0 +1,7 @@
+// One rectangle of a stage file painted into the floor-height map with the given top.
+namespace Korvane;
+
+public sealed class PaintRect
+{
+    public float x, y, w, h, top;
+}
