@@ -98,8 +98,9 @@ public sealed class RaylibHost
             frame++;
             bool lastFrame = options.frames > 0 && frame >= options.frames;
             if (lastFrame && options.screenshot != null) WriteScreenshot(options.screenshot);
-            Raylib.EndDrawing();
+            // measured before the frame-rate wait inside EndDrawing
             stats?.AddFrame((clock.Elapsed.TotalSeconds - frameStart) * 1000.0, ticks);
+            Raylib.EndDrawing();
             if (lastFrame) break;
         }
         if (stats != null) Console.WriteLine(stats.Summary());

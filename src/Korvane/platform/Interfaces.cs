@@ -18,12 +18,39 @@ public interface IFontAsset
     float MeasureWidth(string text, float pixelSize);
     /// <summary>Line height in pixels at the given pixel size.</summary>
     float LineHeight(float pixelSize);
+    /// <summary>Makes sure every glyph of the text is in the atlas. Called when a text is set, never while
+    /// drawing, so a host that grows its atlas never swaps a texture under a frame being drawn.</summary>
+    void Prepare(string text) { }
+    /// <summary>The atlas image and metrics of one character at the given pixel size; false when it has none.</summary>
+    bool TryGetGlyph(int codepoint, float pixelSize, out FontGlyph glyph)
+    {
+        glyph = default;
+        return false;
+    }
+}
+
+/// <summary>One character of a dynamic font, measured at a requested pixel size.</summary>
+public struct FontGlyph
+{
+    public ITexture texture;
+    /// <summary>Rectangle on the atlas in texture pixels, y counted from the texture's bottom edge.</summary>
+    public int srcX, srcY, srcW, srcH;
+    /// <summary>From the pen at the top of the line to the glyph's top-left corner, pixels, y pointing down.</summary>
+    public float offsetX, offsetY;
+    /// <summary>Drawn size in pixels.</summary>
+    public float width, height;
+    /// <summary>How far the pen moves after this character, in pixels.</summary>
+    public float advance;
 }
 
 public interface IAudioClip
 {
     string Name { get; }
     float Length { get; }
+    /// <summary>Samples per second.</summary>
+    int Frequency => 44100;
+    /// <summary>Length in samples (per channel).</summary>
+    int Samples => (int)(Length * Frequency);
 }
 
 public interface IAudioChannel
@@ -57,6 +84,8 @@ public interface IResources
     IReadOnlyList<string> List(string folder);
     /// <summary>A 1 × 1 white texture for solid shapes.</summary>
     ITexture WhiteTexture { get; }
+    /// <summary>A font the host provides itself, for text whose font is missing; none when it has none.</summary>
+    IFontAsset? LoadSystemFont(string family, int pixelSize) => null;
 }
 
 public enum Key

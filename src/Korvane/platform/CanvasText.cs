@@ -1,0 +1,86 @@
+// Texts on a canvas: the label drawn from a dynamic font inside its rect, and the base of texts the game draws
+// from its own glyph images (the canvas bitmap text).
+using System.Numerics;
+
+namespace Korvane.Platform;
+
+/// <summary>A canvas text the game lays out from its own glyph images; what the text primitives need of it.</summary>
+public abstract class CanvasBitmapText
+{
+    public readonly RectNode rect;
+
+    protected CanvasBitmapText(RectNode rect) => this.rect = rect;
+
+    /// <summary>Shows text in the tint, rebuilding only what changed.</summary>
+    public abstract void Set(string text, Color tint);
+}
+
+/// <summary>A dynamic-font text inside its rect node, optionally shrunk to fit the rect (best fit).</summary>
+public sealed class CanvasLabel : Drawable
+{
+    IFontAsset? font;
+    string text = "";
+    TextBlock block;
+
+    public int fontSize = 14;
+    public Color color = Color.white;
+    /// <summary>Where the block sits in the rect, numbered like a text mesh's anchor: upper left 0 … lower right 8.</summary>
+    public int alignment = 4;
+    public bool resizeTextForBestFit;
+    public int resizeTextMinSize = 10, resizeTextMaxSize = 40;
+
+    public CanvasLabel(RectNode node) : base(node) { }
+
+    public RectNode rect => (RectNode)node;
+
+    public IFontAsset? Font
+    {
+        get => font;
+        set { font = value; value?.Prepare(text); }
+    }
+
+    public string Text
+    {
+        get => text;
+        set { text = value ?? ""; font?.Prepare(text); }
+    }
+
+    /// <summary>Width of the widest line at the current font size, in canvas units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if (font == null || text.Length == 0) return 0f;
+            block.Measure(font, text);
+            return block.widthPerPixel * fontSize;
+        }
+    }
+
+    /// <summary>The font size drawn: the set size, or with best fit the largest size in range that fits the rect.</summary>
+    public int DrawnSize(float rectWidth, float rectHeight)
+    {
+        if (!resizeTextForBestFit || font == null) return fontSize;
+        block.Measure(font, text);
+        float fit = resizeTextMaxSize;
+        if (block.widthPerPixel > 0f) fit = MathF.Min(fit, rectWidth / block.widthPerPixel);
+        if (block.lineHeightPerPixel > 0f) fit = MathF.Min(fit, rectHeight / (block.lines * block.lineHeightPerPixel));
+        return Math.Clamp((int)MathF.Floor(fit), Math.Min(resizeTextMinSize, resizeTextMaxSize), resizeTextMaxSize);
+    }
+
+    public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
+    {
+        if (font == null || text.Length == 0 || color.a <= 0f) return;
+        var canvas = rect.Canvas;
+        if (canvas == null) return;
+        var (x, y, w, h) = rect.CanvasRect();
+        int size = DrawnSize(w, h);
+        block.Measure(font, text);
+        float blockW = block.widthPerPixel * size, blockH = block.lines * block.lineHeightPerPixel * size;
+        int column = alignment % 3, row = alignment / 3;
+        float left = x + (w - blockW) * 0.5f * column;
+        float top = y + h - (h - blockH) * 0.5f * row;
+        var origin = canvas.ToScreen(0f, 0f);
+        var m = Matrix3x2.CreateScale(canvas.scaleFactor, -canvas.scaleFactor) * Matrix3x2.CreateTranslation(origin);
+        GlyphRun.Emit(list, font, text, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
+    }
+}

@@ -1,0 +1,10 @@
+// Stand-in for the localization table until it lands: no language font, texts pass through untranslated.
+using Korvane.Platform;
+
+namespace Korvane;
+
+public static class Localization
+{
+    public static IFontAsset? GetFont() => null;
+    public static string Translate(string s) => s;
+}

@@ -1,0 +1,111 @@
+// In-memory content for the runtime tests and a booted game over it; audio is the headless host's recorder.
+using Korvane.Platform;
+using Korvane.Platform.Headless;
+
+namespace Korvane.Tests.Runtime;
+
+public sealed class FakeTexture : ITexture
+{
+    public FakeTexture(string name, int width, int height) { Name = name; Width = width; Height = height; }
+    public int Width { get; }
+    public int Height { get; }
+    public string Name { get; }
+}
+
+public sealed class FakeClip : IAudioClip
+{
+    public FakeClip(string name, float length, int frequency = 44100)
+    {
+        Name = name; Length = length; Frequency = frequency;
+    }
+    public string Name { get; }
+    public float Length { get; }
+    public int Frequency { get; }
+    public int Samples => (int)(Length * Frequency);
+}
+
+public sealed class FakeResources : IResources
+{
+    public readonly Dictionary<string, string> texts = new();
+    public readonly Dictionary<string, (int w, int h)> textures = new();
+    public readonly Dictionary<string, IAudioClip> clips = new();
+    public readonly HashSet<string> fonts = new();
+    /// <summary>Every path asked for, text or texture, in order.</summary>
+    public readonly List<string> reads = new();
+    public (string family, int size)? systemFontAsked;
+
+    public ITexture WhiteTexture { get; } = new FakeTexture("white", 1, 1);
+
+    public string? ReadText(string path)
+    {
+        reads.Add(path);
+        return texts.GetValueOrDefault(path);
+    }
+
+    public byte[]? ReadBytes(string path) => null;
+
+    public ITexture? LoadTexture(string path)
+    {
+        reads.Add(path);
+        return textures.TryGetValue(path, out var s) ? new FakeTexture(path, s.w, s.h) : null;
+    }
+
+    public IAudioClip? LoadClip(string path) => clips.GetValueOrDefault(path);
+
+    public IFontAsset? LoadFont(string path) => fonts.Contains(path) ? new HeadlessFont(path) : null;
+
+    public IFontAsset? LoadSystemFont(string family, int pixelSize)
+    {
+        systemFontAsked = (family, pixelSize);
+        return new HeadlessFont("system:" + family);
+    }
+
+    public IReadOnlyList<string> List(string folder)
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var key in texts.Keys) AddIfIn(names, folder, key);
+        foreach (var key in textures.Keys) AddIfIn(names, folder, key);
+        foreach (var key in clips.Keys) AddIfIn(names, folder, key);
+        foreach (var key in fonts) AddIfIn(names, folder, key);
+        return names.ToList();
+    }
+
+    static void AddIfIn(SortedSet<string> names, string folder, string path)
+    {
+        if (path.StartsWith(folder + "/", StringComparison.Ordinal) && path.IndexOf('/', folder.Length + 1) < 0) names.Add(path);
+    }
+}
+
+/// <summary>A game booted headless over in-memory content; the content database is loaded by <see cref="LoadContent"/>.</summary>
+public sealed class RuntimeGame : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "korvane-runtime-" + Guid.NewGuid().ToString("N"));
+    public readonly FakeResources res = new();
+    public readonly HeadlessHost host;
+    public readonly Game game;
+
+    public RuntimeGame()
+    {
+        host = new HeadlessHost(dataDir);
+        host.services.resources = res;
+        game = host.Boot();
+        SpriteDB.Reset();
+        Game.missingSpriteWarnings.Clear();
+        Log.ClearRecent();
+    }
+
+    public HeadlessAudio Audio => host.audio;
+
+    /// <summary>Reads the content database afresh from what the test put into <see cref="res"/>.</summary>
+    public void LoadContent()
+    {
+        SpriteDB.Reset();
+        SpriteDB.Init();
+    }
+
+    public void Dispose()
+    {
+        SpriteDB.Reset();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}
