@@ -63,6 +63,7 @@ public sealed class RaylibHost
         Platform.Platform.Set(services);
         var game = new Game();
         game.Start();
+        if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
 
         var ticker = new FixedTicker();
         var drawList = new DrawList();
