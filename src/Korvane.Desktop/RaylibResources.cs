@@ -53,5 +53,12 @@ public sealed class RaylibResources : IResources
         return f == null ? null : audio.LoadClip(path, f);
     }
 
-    public IFontAsset? LoadFont(string path) => null;
+    public IFontAsset? LoadFont(string path)
+    {
+        var f = content.FindFont(path);
+        return f == null ? null : RaylibFont.Load(path, f);
+    }
+
+    /// <summary>The window library's own font stands in for system fonts, which the game never ships.</summary>
+    public IFontAsset? LoadSystemFont(string family, int pixelSize) => RaylibFont.FromDefault(family);
 }

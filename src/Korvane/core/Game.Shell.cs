@@ -49,6 +49,7 @@ public partial class Game
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         I = this;
+        SpriteDB.Init();
         StageDB.Init();
         InitRnd();
         BuildLayers();

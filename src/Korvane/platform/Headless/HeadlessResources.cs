@@ -51,6 +51,7 @@ public sealed class HeadlessResources : IResources
     }
 
     public IFontAsset? LoadFont(string path) => content.FindFont(path) == null ? null : new HeadlessFont(path);
+    public IFontAsset? LoadSystemFont(string family, int pixelSize) => new HeadlessFont(family);
 
     /// <summary>Seconds of a PCM WAV file from its header; 0 when the header is not understood.</summary>
     static float WavLength(string file)
