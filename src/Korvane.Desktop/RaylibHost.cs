@@ -61,6 +61,7 @@ public sealed class RaylibHost
             dataDirectory = dataDir,
         };
         Platform.Platform.Set(services);
+        RaylibRenderer.LoadFlashShader(services.resources.ReadText("Shaders/SpriteFlash"));
         var game = new Game();
         game.Start();
         if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
@@ -106,6 +107,7 @@ public sealed class RaylibHost
         }
         if (stats != null) Console.WriteLine(stats.Summary());
         game.OnPauseOrFocus();
+        RaylibRenderer.UnloadFlashShader();
         return 0;
     }
 
