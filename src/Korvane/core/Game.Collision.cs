@@ -138,8 +138,8 @@ public partial class Game
     {
         const int step = Defines.GRID_WIDTH;
         // Points left of or below the area are skipped by starting at the first one inside.
-        long px0 = X < 0 ? X + (((long)-X + step - 1) / step) * step : X;
-        long py0 = Y < 0 ? Y + (((long)-Y + Defines.GRID_HEIGHT - 1) / Defines.GRID_HEIGHT) * Defines.GRID_HEIGHT : Y;
+        long px0 = X < 0 ? X + ((-(long)X + step - 1) / step) * step : X;
+        long py0 = Y < 0 ? Y + ((-(long)Y + Defines.GRID_HEIGHT - 1) / Defines.GRID_HEIGHT) * Defines.GRID_HEIGHT : Y;
         long pxEnd = Math.Min((long)X + w, AREA_RIGHT), pyEnd = Math.Min((long)Y + h, AREA_TOP);
         for (long px = px0; px < pxEnd; px += step)
             for (long py = py0; py < pyEnd; py += Defines.GRID_HEIGHT)

@@ -13,11 +13,11 @@ public sealed class WorldGame : IDisposable
     public readonly HeadlessHost host;
     public readonly Game game;
 
-    /// <summary>A flat floor 6000 long and 460 deep, no blockers, a slow camera so nothing scrolls unless asked.</summary>
+    /// <summary>A flat floor 6000 long and 460 deep whose right border holds the camera at 0.</summary>
     public const string FlatStage = """
         {"tiles": [], "spawners": [], "paintMap": [{"x": 0, "y": 0, "w": 6000, "h": 460, "top": 0}],
          "blockerX": [], "camera": [], "speedRatioSky": 0.1, "speedRatioBG": 0.5, "speedRatioFront": 1.5,
-         "borderRight": 6000, "spawnPlayerX": 100, "spawnPlayerY": 200}
+         "borderRight": 1100, "spawnPlayerX": 100, "spawnPlayerY": 200}
         """;
 
     public WorldGame(Action<FakeResources>? content = null)
