@@ -34,7 +34,7 @@ public partial class Game
     void ShowTileFrame(Tile tile, int t) => SetTexture(tile.sprite, SpriteNames.Png(tile.skin, "_", TileFrame(tile, t)));
 
     /// <summary>Sorting order of a tile that sorts among the objects by its depth.</summary>
-    int TileDepthOrder(float y) => (mainInFrontOfFront ? 8200 : 3200) - TruncInt(y);
+    public int TileDepthOrder(float y) => (mainInFrontOfFront ? 8200 : 3200) - TruncInt(y);
 
     void SetTileOrder(Tile tile, int order)
     {
