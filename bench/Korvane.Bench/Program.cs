@@ -1,4 +1,5 @@
-// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations.
+// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations; with --save-kill-test [rounds]
+// the save file's crash test instead.
 using System.Diagnostics;
 using Korvane.Platform;
 using Korvane.Platform.Headless;
@@ -10,6 +11,9 @@ public static class Program
     public static int Main(string[] args)
     {
         Log.ToStandardError = false;
+        if (args.Length >= 3 && args[0] == SaveKillTest.ChildSwitch) return SaveKillTest.SaveLoop(args[1], int.Parse(args[2]));
+        if (args.Length >= 1 && args[0] == SaveKillTest.Switch)
+            return SaveKillTest.Run(args.Length >= 2 ? int.Parse(args[1]) : 200);
         IdleTick();
         DrawList2000();
         return 0;

@@ -48,17 +48,21 @@ public sealed class RaylibHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Game.TARGET_FRAME_RATE);
         var audio = new RaylibAudio(tryDevice: true);
+        var systemClock = new SystemClock();
+        var input = new InputGate(new RaylibInput());
         var services = new PlatformServices
         {
             resources = new RaylibResources(ContentFolder.BesideBinaries(), audio),
             audio = audio,
-            input = new RaylibInput(),
-            clock = new SystemClock(),
+            input = input,
+            clock = systemClock,
             screen = new RaylibScreen(),
             preferences = new FilePreferences(Path.Combine(dataDir, "prefs.txt")),
             system = new DesktopSystemInfo(),
             links = new SystemLinkOpener(),
             dataDirectory = dataDir,
+            analytics = new JsonLinesAnalytics(Path.Combine(dataDir, "analytics.jsonl"), systemClock),
+            ads = new SponsorAdService(input),
         };
         Platform.Platform.Set(services);
         RaylibRenderer.LoadFlashShader(services.resources.ReadText("Shaders/SpriteFlash"));
@@ -88,6 +92,7 @@ public sealed class RaylibHost
                 game.OnPauseOrFocus();
             }
 
+            services.gameThread.RunFrame();
             game.Frame();
             for (int i = 0; i < ticks; i++) game.FixedTick();
             audio.Update();

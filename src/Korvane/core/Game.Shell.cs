@@ -54,6 +54,8 @@ public partial class Game
         InitRnd();
         BuildLayers();
         BuildHUD();
+        AdsManager.Init();
+        AnalyticsManager.Init();
         SetState(Defines.ST_TITLE);
     }
 

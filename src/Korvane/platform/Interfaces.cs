@@ -143,6 +143,13 @@ public interface IPreferences
     void DeleteKey(string key);
     /// <summary>Writes pending changes.</summary>
     void Save();
+
+    float GetFloat(string key, float fallback = 0f) =>
+        float.TryParse(GetString(key), System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture, out float f) ? f : fallback;
+
+    void SetFloat(string key, float value) =>
+        SetString(key, value.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
 }
 
 public interface ISystemInfo

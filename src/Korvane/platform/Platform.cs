@@ -13,6 +13,10 @@ public sealed class PlatformServices
     public required ILinkOpener links;
     /// <summary>The persistent data directory (saves, preferences, logs).</summary>
     public required string dataDirectory;
+    /// <summary>Answers of services and per-frame listeners, run by the host once per frame on the game thread.</summary>
+    public GameThreadQueue gameThread = new();
+    public IAnalyticsService analytics = new NoAnalyticsService();
+    public IRewardedAdService ads = new NoRewardedAdService();
 }
 
 public static class Platform
@@ -33,4 +37,7 @@ public static class Platform
     public static ISystemInfo System => Current.system;
     public static ILinkOpener Links => Current.links;
     public static string DataDirectory => Current.dataDirectory;
+    public static GameThreadQueue GameThread => Current.gameThread;
+    public static IAnalyticsService Analytics => Current.analytics;
+    public static IRewardedAdService Ads => Current.ads;
 }

@@ -1,4 +1,5 @@
-// Stand-in for the localization table until it lands: no language font, texts pass through untranslated.
+// Stand-in for the localization table until it lands: no language font, texts pass through untranslated,
+// and the device language always reads as English.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -7,4 +8,5 @@ public static class Localization
 {
     public static IFontAsset? GetFont() => null;
     public static string Translate(string s) => s;
+    public static int DetectDeviceLocale() => 0;
 }

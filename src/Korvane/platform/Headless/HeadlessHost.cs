@@ -33,6 +33,10 @@ public sealed class RecordingLinks : ILinkOpener
 public sealed class HeadlessHost
 {
     public readonly HeadlessInput input = new();
+    /// <summary>What the game reads: <see cref="input"/>, unless an overlay such as the sponsor screen closes it.</summary>
+    public readonly InputGate inputGate;
+    public readonly RecordingAnalytics analytics = new();
+    public readonly ScriptedAdService ads = new();
     public readonly HeadlessAudio audio = new();
     public readonly HeadlessScreen screen = new();
     public readonly HeadlessClock clock = new();
@@ -45,17 +49,20 @@ public sealed class HeadlessHost
     public HeadlessHost(string dataDirectory, ContentFolder? content = null)
     {
         Directory.CreateDirectory(dataDirectory);
+        inputGate = new InputGate(input);
         services = new PlatformServices
         {
             resources = new HeadlessResources(content ?? ContentFolder.BesideBinaries()),
             audio = audio,
-            input = input,
+            input = inputGate,
             clock = clock,
             screen = screen,
             preferences = new FilePreferences(Path.Combine(dataDirectory, "prefs.txt")),
             system = system,
             links = links,
             dataDirectory = dataDirectory,
+            analytics = analytics,
+            ads = ads,
         };
     }
 
@@ -63,6 +70,9 @@ public sealed class HeadlessHost
     public Game Boot()
     {
         Platform.Set(services);
+        // each boot stands for a fresh process, so the static services start afresh
+        AnalyticsManager.Reset();
+        AdsManager.Reset();
         game = new Game();
         game.Start();
         return game;
@@ -71,6 +81,7 @@ public sealed class HeadlessHost
     /// <summary>One rendered frame followed by one fixed tick, as a window at 50 frames a second would run them.</summary>
     public void Step(bool draw = false)
     {
+        services.gameThread.RunFrame();
         game.Frame();
         game.FixedTick();
         clock.RealSeconds += FixedTicker.TICK_SECONDS;

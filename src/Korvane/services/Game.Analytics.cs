@@ -1,0 +1,8 @@
+// The shell's state changes as analytics screen views.
+// Writes no field of Game.
+namespace Korvane;
+
+public partial class Game
+{
+    partial void OnScreenView(int state) => AnalyticsManager.ScreenView(state);
+}
