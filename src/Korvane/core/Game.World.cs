@@ -1,6 +1,6 @@
 // The game mode of the running or next stage, read across subsystems: which stage, hero and difficulty, and what
 // kind of game it is, and the difficulty ratios. Writes: currentStageID, difficulty, savedDifficulty, isSolo,
-// isSurvival, isBetting, stageClearFrame, ai*/boss* ratios, coinRatio.
+// isSurvival, isBetting, stageClearFrame, the ai*/boss* ratios.
 namespace Korvane;
 
 public partial class Game
@@ -18,6 +18,4 @@ public partial class Game
     public float aiHPRatio = 1f, aiDamageRatio = 1f, bossHPRatio = 1f, bossDamageRatio = 1f;
     public float aiStunTime = 0.5f, aiWalkSpeedRatio = 1f, aiWarningRatio = 1f;
     public int aiAttackInterval = 10, aiMaxFallPoint = 100;
-    /// <summary>Gold multiplier of picked-up coins.</summary>
-    public float coinRatio = 1f;
 }
