@@ -51,6 +51,8 @@ public static class RaylibRenderer
 
     public static void Draw(DrawList list)
     {
+        // a sprite mirrored by a negative scale winds the other way; it must not be culled
+        Rlgl.DisableBackfaceCulling();
         var items = list.Items;
         uint bound = uint.MaxValue;
         bool flashing = false, open = false;
