@@ -14,6 +14,7 @@ public sealed class Options
     public int stage;
     public int hero = 1;
     public int difficulty = 1;
+    public bool textSample;
     public string? error;
 
     public const string USAGE =
@@ -27,6 +28,7 @@ public sealed class Options
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
         "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
         "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
+        "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
 
     public static Options Parse(string[] args)
@@ -47,6 +49,7 @@ public sealed class Options
                 case "--difficulty": o.difficulty = RangedInt(a, Next(), 1, 3, o); break;
                 case "--headless": o.headless = true; break;
                 case "--frame-stats": o.frameStats = true; break;
+                case "--text-sample": o.textSample = true; break;
                 case "--help": case "-h": o.help = true; break;
                 default: o.Fail("unknown option " + a); break;
             }

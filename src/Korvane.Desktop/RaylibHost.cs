@@ -68,7 +68,8 @@ public sealed class RaylibHost
         RaylibRenderer.LoadFlashShader(services.resources.ReadText("Shaders/SpriteFlash"));
         var game = new Game();
         game.Start();
-        if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
+        if (options.textSample) TextSample.Show(game);
+        else if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
 
         var ticker = new FixedTicker();
         var drawList = new DrawList();

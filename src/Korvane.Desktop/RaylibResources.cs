@@ -59,6 +59,9 @@ public sealed class RaylibResources : IResources
         return f == null ? null : RaylibFont.Load(path, f);
     }
 
-    /// <summary>The window library's own font stands in for system fonts, which the game never ships.</summary>
-    public IFontAsset? LoadSystemFont(string family, int pixelSize) => RaylibFont.FromDefault(family);
+    /// <summary>System fonts are not shipped: a committed sans face stands in, else the window library's own font.</summary>
+    public IFontAsset? LoadSystemFont(string family, int pixelSize) =>
+        LoadFont(SYSTEM_FONT_STAND_IN) ?? RaylibFont.FromDefault(family);
+
+    const string SYSTEM_FONT_STAND_IN = "Fonts/Movavi Grotesque Black";
 }

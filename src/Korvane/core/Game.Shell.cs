@@ -51,6 +51,7 @@ public partial class Game
         I = this;
         SpriteDB.Init();
         StageDB.Init();
+        Localization.Init();
         InitRnd();
         BuildLayers();
         BuildHUD();

@@ -14,6 +14,8 @@ public partial class Game
     {
         BuildGameLayer();
         BuildFadeOverlay();
+        Localization.BindStaticTexts(layerRoot);
+        Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
         layerUI.SetActive(false);
     }

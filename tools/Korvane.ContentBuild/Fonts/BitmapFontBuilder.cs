@@ -80,14 +80,18 @@ public static class BitmapFontBuilder
         float size = style.Size * scale, outline = style.Outline * scale, shadow = style.ShadowY * scale;
         using var primaryFont = new SKFont(primary, size);
         float capHeight = GlyphHeight(primaryFont, 'H', size * 0.7f);
+        // Fallback faces are scaled to the display capitals; ideographs and Hangul are also centred on them.
         var sizes = new Dictionary<string, float>(StringComparer.Ordinal) { [primaryKey] = size };
+        var lifts = new Dictionary<string, float>(StringComparer.Ordinal) { [primaryKey] = 0 };
         foreach (var key in new[] { FaceSet.LATIN, FaceSet.KO, FaceSet.SC, FaceSet.TC, FaceSet.JA })
         {
             if (sizes.ContainsKey(key) || faces.Get(key) is not { } face) continue;
             int reference = key == FaceSet.LATIN ? 'H' : key == FaceSet.KO ? '한' : '中';
             float target = key == FaceSet.LATIN ? capHeight : capHeight * CJK_HEIGHT;
             using var probe = new SKFont(face, size);
-            sizes[key] = size * target / GlyphHeight(probe, reference, target);
+            float scaled = size * target / GlyphHeight(probe, reference, target);
+            sizes[key] = scaled;
+            lifts[key] = key == FaceSet.LATIN ? 0 : -capHeight / 2 - GlyphMiddle(face, scaled, reference);
         }
 
         var list = chars.ToList();
@@ -99,7 +103,7 @@ public static class BitmapFontBuilder
             var (code, usage) = list[i];
             var key = faces.Choose(primaryKey, code, usage);
             if (key == null) { lock (missing) missing.Add(code); return; }
-            glyphs[i] = RenderGlyph(code, faces.Get(key)!, sizes[key], outline, shadow, capHeight, style, baseLine);
+            glyphs[i] = RenderGlyph(code, faces.Get(key)!, sizes[key], lifts[key], outline, shadow, capHeight, style, baseLine);
         });
         if (reportMissing && missing.Count > 0)
         {
@@ -125,13 +129,23 @@ public static class BitmapFontBuilder
         return h > 0 ? h : fallback;
     }
 
-    static RenderedGlyph RenderGlyph(int code, SKTypeface face, float size, float outline, float shadow, float capHeight, BitmapFontStyle style, int baseLine)
+    /// <summary>Vertical middle of a glyph's ink, relative to the baseline (negative above it).</summary>
+    static float GlyphMiddle(SKTypeface face, float size, int code)
+    {
+        using var font = new SKFont(face, size);
+        ushort id = font.GetGlyph(code);
+        using var path = id == 0 ? null : font.GetGlyphPath(id);
+        return path == null || path.TightBounds.IsEmpty ? -size * 0.35f : path.TightBounds.MidY;
+    }
+
+    static RenderedGlyph RenderGlyph(int code, SKTypeface face, float size, float lift, float outline, float shadow, float capHeight, BitmapFontStyle style, int baseLine)
     {
         using var font = new SKFont(face, size) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, Subpixel = true };
         ushort id = font.GetGlyph(code);
         float advance = font.GetGlyphWidths(new[] { id })[0];
         int xAdvance = (int)MathF.Round(advance + outline);
         using var path = font.GetGlyphPath(id);
+        path?.Offset(0, lift);
         var b = path?.TightBounds ?? SKRect.Empty;
         if (path == null || b.IsEmpty)
             return new RenderedGlyph { Code = code, Image = new PixelImage(1, 1), XOffset = 0, YOffset = baseLine, XAdvance = xAdvance };

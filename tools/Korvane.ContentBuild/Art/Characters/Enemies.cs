@@ -110,8 +110,8 @@ public sealed class EnemyArt : IArtModule
         Kind("enemyfelicia", Felicia, 78, EnemyActions.Staff(), EnemyActions.Arrow());
         Kind("enemyfeliciab", Fierce(Felicia), 80, EnemyActions.Staff(), EnemyActions.Arrow());
         // The brutes are shown at half size: their pictures are drawn at double resolution.
-        Kind("enemybrutus", Brutus, 190, EnemyActions.HeavyStaff());
-        Kind("enemybrutusb", Fierce(Brutus), 196, EnemyActions.HeavyStaff());
+        Kind("enemybrutus", Brutus, 170, EnemyActions.HeavyStaff());
+        Kind("enemybrutusb", Fierce(Brutus), 176, EnemyActions.HeavyStaff());
         Kind("enemyconstantina", Constantina, 84, EnemyActions.Sword(), EnemyActions.JumpAttack());
         Kind("enemywufius", Wufius, 88, EnemyActions.SwordStrong(), EnemyActions.Barge());
         Kind("enemywufiusb", Fierce(Wufius), 92, EnemyActions.SwordStrong(), EnemyActions.Barge());
@@ -124,7 +124,7 @@ public sealed class EnemyArt : IArtModule
         Kind("enemycoraline", Coraline, 80, EnemyActions.Harpoon(), EnemyActions.Whip());
         Kind("enemycoralineb", Fierce(Coraline), 82, EnemyActions.Harpoon(), EnemyActions.Whip(), EnemyActions.Chuck(3));
         Kind("enemyarsenius", Arsenius, 92, Breath());
-        Kind("enemypoliana", Poliana, 200, EnemyActions.Swipe(6));
+        Kind("enemypoliana", Poliana, 176, EnemyActions.Swipe(6));
         Kind("allie1", Allie, 84, EnemyActions.Staff());
         Kind("allie2", Allie with { Shirt = new(90, 160, 90), Hat = Hat.Bandana, Accent = new(200, 60, 60), Held = Held.Spear }, 84, EnemyActions.Staff());
         Kind("allie3", Allie with { Shirt = new(120, 120, 200), Hat = Hat.Helmet, Armour = true, Held = Held.Sword, Shield = true }, 86, EnemyActions.Staff());
@@ -134,8 +134,20 @@ public sealed class EnemyArt : IArtModule
     static void Kind(string skin, Look look, float u, params ActionSet[] attacks)
     {
         var list = EnemyActions.Reactions();
-        list.AddRange(attacks);
+        var bowShots = new List<ActionSet>();
+        foreach (var a in attacks) (a.Word == "arrow" ? bowShots : list).Add(a);
         Frames.Register(MODULE, skin, look, u, EnemyActions.CANVAS_W, EnemyActions.CANVAS_H, list);
+        // Shooting, the kind puts its weapon away and draws a bow in the front hand.
+        var archer = look with { Held = Held.None };
+        foreach (var a in bowShots)
+            a.Over = (c, f, bu, fx, fy) =>
+            {
+                var j = Rig.Solve(archer, a.Pose(f), bu, fx, fy);
+                c.Save(); c.Translate(j.HandF.X, j.HandF.Y);
+                HeldItems.Draw(c, Held.Bow, archer.WeaponColor, archer.Accent, bu);
+                c.Restore();
+            };
+        if (bowShots.Count > 0) Frames.Register(MODULE, skin, archer, u, EnemyActions.CANVAS_W, EnemyActions.CANVAS_H, bowShots);
     }
 
     /// <summary>The ice breath: a cone of frost from the mouth that grows over the three frames.</summary>

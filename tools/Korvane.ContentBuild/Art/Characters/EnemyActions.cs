@@ -4,21 +4,21 @@ namespace Korvane.ContentBuild.Art.Characters;
 
 public static class EnemyActions
 {
-    public const float CANVAS_W = 1.9f, CANVAS_H = 1.55f;
+    public const float CANVAS_W = 1.7f, CANVAS_H = 1.45f;
     static readonly float[] StaffStrikes = { 0.3f, 0.95f };
     static readonly float[] SwordStrikes = { 0.16f, 0.46f, 0.77f };
 
     /// <summary>What any fighter may be shown doing: walking, staggering, falling, lying, jumping, rolling, blocking, riding.</summary>
     public static List<ActionSet> Reactions() => new()
     {
-        new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)),
+        new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)) { Headroom = 1.3f },
         new("hurt", Frames.Range(0, 2), 0.5f, 0.1f, Poses.Hurt),
         new("fall", Frames.Range(0, 1), 0.5f, 0.1f, Poses.Fall),
         new("corpse", null, 0.5f, 0.1f, _ => Poses.Lying(true)),
         new("dead", null, 0.5f, 0.1f, _ => Poses.Ghost()),
         new("jump", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Jump()),
         // A roll or somersault is drawn about the image centre, which the state places at the body.
-        new("flip", new[] { 0 }, 0.5f, 0.3f, _ => Poses.Flip()),
+        new("flip", new[] { 0 }, 0.5f, 0.5f, _ => Poses.Roll()) { Headroom = 0.7f },
         new("block", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Blocking()),
         new("mount", null, 0.5017976f, -0.1f, _ => Poses.Mounted()),
     };

@@ -20,7 +20,7 @@ public static class HeroActions
     {
         var list = new List<ActionSet>
         {
-            new("walk", Frames.Range(0, 7), WALK_AX, WALK_AY, f => Poses.Walk(f)),
+            new("walk", Frames.Range(0, 7), WALK_AX, WALK_AY, f => Poses.Walk(f)) { Headroom = 1.35f },
             new("jump", new[] { 0 }, 0.5017976f, 0.02f, _ => Poses.Jump()),
             new("dead", null, WALK_AX, WALK_AY, _ => Poses.Ghost()),
             new("hurt", Frames.Range(0, 2), WALK_AX, WALK_AY, Poses.Hurt),

@@ -12,29 +12,32 @@ public sealed class HeroArt : IArtModule
     public static readonly Look Hero1 = new()
     {
         Skin = new(250, 205, 165), Hair = new(120, 70, 35), Shirt = new(50, 110, 210), Pants = new(70, 55, 60), Boots = new(120, 70, 40),
-        Belt = new(90, 55, 35), Accent = new(220, 50, 50), Cape = new(200, 40, 45), Hat = Hat.Bandana, Gloves = new(150, 95, 55),
+        Belt = new(90, 55, 35), Accent = new(220, 50, 50), Cape = new(200, 40, 45), Hat = Hat.Bandana, Gloves = new(150, 95, 55), HeroFrame = true, CarryAngle = -125,
     };
     public static readonly Look Hero2 = new()
     {
         Skin = new(240, 190, 150), Hair = new(200, 120, 50), Shirt = new(70, 150, 80), Pants = new(110, 80, 50), Boots = new(80, 55, 40),
         Belt = new(60, 40, 30), Accent = new(240, 200, 70), WeaponColor = new(170, 175, 190), Hat = Hat.HornHelmet, Beard = true, Bulk = 1.35f, Belly = 0.6f,
-        HeadSize = 1.1f, LegLength = 0.9f, Gloves = new(120, 80, 50),
+        HeadSize = 1.15f, Gloves = new(120, 80, 50), HeroFrame = true, CarryAngle = -125,
     };
     public static readonly Look Hero3 = new()
     {
         Skin = new(252, 215, 180), Hair = new(240, 210, 110), Shirt = new(60, 150, 70), Pants = new(90, 70, 45), Boots = new(100, 70, 40),
-        Belt = new(110, 75, 40), Accent = new(40, 110, 55), Hat = Hat.Hood, LongHair = true, PointyEars = true, Bulk = 0.9f, LegLength = 1.05f,
-        Gloves = new(120, 85, 50),
+        Belt = new(110, 75, 40), Accent = new(40, 110, 55), Hat = Hat.Hood, LongHair = true, PointyEars = true, Bulk = 0.9f,
+        Gloves = new(120, 85, 50), HeroFrame = true, CarryAngle = -125,
     };
     public static readonly Look Hero4 = new()
     {
         Skin = new(245, 200, 170), Hair = new(60, 40, 80), Shirt = new(150, 70, 190), Pants = new(70, 45, 100), Boots = new(60, 40, 70),
         Belt = new(230, 190, 70), Accent = new(250, 190, 220), Hat = Hat.Ears, LongHair = true, Skirt = true, Bulk = 0.92f,
-        Cape = new(250, 200, 230),
+        Cape = new(250, 200, 230), HeroFrame = true, CarryAngle = -125,
     };
 
-    /// <summary>Body heights in pixels: each hero stands about 150 to 165 units tall after the game's scale.</summary>
-    public static readonly float[] BodyPx = { 0, 118, 96, 112, 128 };
+    /// <summary>The game shows the heroes at 1.3, 1.7, 1.3 and 1.15; every body is drawn so that it stands 150 units tall,
+    /// which keeps the hands where the one weapon table puts the weapons.</summary>
+    public static readonly float[] GameScale = { 0, 1.3f, 1.7f, 1.3f, 1.15f };
+    public const float STANDING_UNITS = 150;
+    public static float BodyPx(int hero) => STANDING_UNITS / GameScale[hero];
     public static Look LookOf(int hero) => hero switch { 1 => Hero1, 2 => Hero2, 3 => Hero3, _ => Hero4 };
 
     public void Register()
@@ -44,7 +47,7 @@ public sealed class HeroArt : IArtModule
             var look = LookOf(hero);
             var actions = HeroActions.Common();
             actions.AddRange(Skills(hero, look));
-            Frames.Register(MODULE, "char" + hero, look, BodyPx[hero], HeroActions.CANVAS_W, HeroActions.CANVAS_H, actions);
+            Frames.Register(MODULE, "char" + hero, look, BodyPx(hero), HeroActions.CANVAS_W, HeroActions.CANVAS_H, actions);
         }
         HeroSkillArt.Register(MODULE);
     }
@@ -55,19 +58,7 @@ public sealed class HeroArt : IArtModule
         {
             case 1:
                 yield return HeroActions.Spell(look, new SKColor(120, 200, 255), 1f);
-                // The flaming dash and leap: crouch, dash, rising slash, landing, twice over.
-                yield return new ActionSet("attack", Frames.Range(0, 5), 0.4722222f, 0.15f, k => k switch
-                {
-                    0 => Poses.Crouching(),
-                    1 or 2 => Poses.Stab(0.45f + k * 0.1f),
-                    3 => Poses.JumpSlash(0),
-                    4 => Poses.JumpSlash(1),
-                    _ => Poses.JumpSlash(2),
-                })
-                {
-                    ShownScale = 1.4f,
-                    Over = (c, k, u, fx, fy) => { if (k >= 1) HeroActions.Glow(c, fx + u * 0.35f, fy - u * 0.55f, u * 0.12f, new SKColor(255, 140, 40)); },
-                };
+                yield return Hero1Special();
                 break;
             case 2:
                 // Ground slam: raise, slam, hold, rise again.
@@ -110,6 +101,20 @@ public sealed class HeroArt : IArtModule
                 break;
         }
     }
+
+    /// <summary>The first hero's flaming dash and leap: crouch, dash, rising slash, landing.</summary>
+    public static ActionSet Hero1Special() => new("attack", Frames.Range(0, 5), 0.4722222f, 0.15f, k => k switch
+    {
+        0 => Poses.Crouching(),
+        1 or 2 => Poses.Stab(0.45f + k * 0.1f),
+        3 => Poses.JumpSlash(0),
+        4 => Poses.JumpSlash(1),
+        _ => Poses.JumpSlash(2),
+    })
+    {
+        ShownScale = 1.4f,
+        Over = (c, k, u, fx, fy) => { if (k >= 1) HeroActions.Glow(c, fx + u * 0.35f, fy - u * 0.55f, u * 0.12f, new SKColor(255, 140, 40)); },
+    };
 
     static SKColor SpinAura(int v) => v switch
     {

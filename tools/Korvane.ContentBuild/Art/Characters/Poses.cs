@@ -47,12 +47,12 @@ public static class Poses
     static readonly Pose Slam = new() { Lean = 32, HeadTilt = 10, HipF = 40, KneeF = 45, HipB = -30, KneeB = 20, ShF = 60, ElF = 0, ShB = 55, ElB = 5, WeaponAngle = 10, DropY = 0.1f, Shout = true };
     static readonly Pose Cast = new() { Lean = -8, HeadTilt = -12, HipF = 14, KneeF = 8, HipB = -12, KneeB = 8, ShF = 150, ElF = 10, ShB = 140, ElB = 20, WeaponAngle = -70, Mouth = true };
     static readonly Pose CastPush = new() { Lean = 10, HipF = 24, KneeF = 18, HipB = -18, KneeB = 10, ShF = 95, ElF = -5, ShB = 85, ElB = 0, WeaponAngle = -90, Shout = true };
-    static readonly Pose Crouch = new() { Lean = 25, HipF = 60, KneeF = 95, HipB = 20, KneeB = 100, ShF = 30, ElF = 40, ShB = -30, ElB = 40, WeaponAngle = -60, DropY = 0.16f };
+    static readonly Pose Crouch = new() { Lean = 25, HipF = 60, KneeF = 95, HipB = 20, KneeB = 100, ShF = 30, ElF = 40, ShB = -30, ElB = 40, WeaponAngle = -60, DropY = 0.12f };
     static readonly Pose Tuck = new() { Lean = 30, HipF = 95, KneeF = 120, HipB = 80, KneeB = 125, ShF = 60, ElF = 70, ShB = 40, ElB = 80, WeaponAngle = -90, DropY = 0.12f, EyesClosed = true };
     static readonly Pose Airborne = new() { Lean = 8, HipF = 45, KneeF = 60, HipB = -10, KneeB = 70, ShF = 150, ElF = 20, ShB = -60, ElB = 20, WeaponAngle = -60, RiseY = 0.12f };
     static readonly Pose BowDraw = new() { Lean = 2, HipF = 22, KneeF = 8, HipB = -16, KneeB = 8, ShF = 90, ElF = 0, ShB = 90, ElB = 95, WeaponAngle = 0, BackArmHide = 0 };
     static readonly Pose Block = new() { Lean = -12, HeadTilt = -8, HipF = 22, KneeF = 20, HipB = -18, KneeB = 16, ShF = 70, ElF = 100, ShB = 60, ElB = 110, WeaponAngle = -150, DropY = 0.05f, EyesClosed = true };
-    static readonly Pose Sit = new() { Lean = 4, HipF = 80, KneeF = 85, HipB = 70, KneeB = 80, ShF = 40, ElF = 50, ShB = 20, ElB = 60, WeaponAngle = -70, DropY = 0.2f, Sitting = true };
+    static readonly Pose Sit = new() { Lean = 4, HipF = 80, KneeF = 85, HipB = 70, KneeB = 80, ShF = 40, ElF = 50, ShB = 20, ElB = 60, WeaponAngle = -70, DropY = 0.16f, Sitting = true };
 
     /// <summary>Walk frame f of 8: a full stride cycle with counter-swinging arms and a two-step bob.</summary>
     public static Pose Walk(int f, float stride = 1f)
@@ -137,7 +137,7 @@ public static class Poses
     public static Pose Lying(bool dead) => new()
     {
         Lean = 0, HeadTilt = dead ? 10 : -6, HipF = 12, KneeF = 20, HipB = -6, KneeB = 10, ShF = 160, ElF = 20, ShB = 40, ElB = 30, WeaponAngle = -90,
-        Spin = -90, DropY = 0.34f, EyesClosed = true, Mouth = !dead,
+        Spin = -90, DropY = 0.21f, EyesClosed = true, Mouth = !dead,
     };
 
     public static Pose Ghost()
@@ -149,6 +149,8 @@ public static class Poses
 
     public static Pose Jump() => Airborne;
     public static Pose Flip() => Tuck;
+    /// <summary>The tucked ball centred on the feet point: rolls and somersaults turn the image about its centre.</summary>
+    public static Pose Roll() => Tuck with { Lean = 58, HeadTilt = 25, RiseY = -0.42f };
     public static Pose Blocking() => Block;
     public static Pose Mounted() => Sit;
     public static Pose Crouching() => Crouch;

@@ -29,6 +29,8 @@ public sealed record Look
     public float LegLength = 1f;    // leg length factor
     public float Belly;             // 0..1, a round belly
     public float CarryAngle = -80;  // held item angle while walking or standing
+    /// <summary>Heroes share one weapon table, so their joints ignore bulk and leg length: only thickness changes.</summary>
+    public bool HeroFrame;
     /// <summary>Replaces the head for kinds with an animal or monster head: canvas, head centre, radius, pose (already turned with the head).</summary>
     public Action<SKCanvas, SKPoint, float, Pose>? HeadArt;
 }
@@ -51,7 +53,7 @@ public struct Pose
 public static class Rig
 {
     // Proportions in body heights (feet to head top = 1).
-    const float HIP = 0.44f, THIGH = 0.225f, SHIN = 0.215f, TORSO = 0.28f, NECK = 0.04f, HEAD_R = 0.16f;
+    const float HIP = 0.38f, THIGH = 0.195f, SHIN = 0.185f, TORSO = 0.29f, NECK = 0.04f, HEAD_R = 0.165f;
     const float UPPER_ARM = 0.17f, FOREARM = 0.16f;
 
     static SKPoint Dir(float deg, float len) { float r = deg * MathF.PI / 180f; return new SKPoint(MathF.Sin(r) * len, MathF.Cos(r) * len); }
@@ -66,7 +68,7 @@ public static class Rig
 
     public static Joints Solve(Look look, Pose p, float u, float fx, float fy)
     {
-        float leg = look.LegLength;
+        float leg = look.HeroFrame ? 1f : look.LegLength;
         var hip = new SKPoint(fx, fy - (HIP * leg - p.DropY + p.RiseY) * u);
         // Legs hang from the hip: thigh angle, then the shin bends backwards by the knee angle.
         SKPoint Leg(float hipAng, float knee, out SKPoint kneeP)
@@ -92,7 +94,7 @@ public static class Rig
             return new SKPoint(elbow.X + b.X, elbow.Y + b.Y);
         }
         // Arms hang from the front and back of the chest, not its middle, so they do not hide the body.
-        float spread = 0.045f * u * look.Bulk;
+        float spread = 0.045f * u * (look.HeroFrame ? 1f : look.Bulk);
         var sf = new SKPoint(shoulder.X + spread, shoulder.Y + 0.01f * u);
         var sb = new SKPoint(shoulder.X - spread * 0.8f, shoulder.Y);
         var handF = Arm(sf, p.ShF, p.ElF, out var elbowF);
@@ -109,7 +111,8 @@ public static class Rig
         if (p.Spin != 0) c.RotateDegrees(p.Spin, j.Hip.X, j.Hip.Y);
         float limb = 0.075f * u * look.Bulk;
         var ink = Style.Ink;
-        if (p.Ghost) c.SaveLayer(new SKPaint { Color = new SKColor(255, 255, 255, 170) });
+        using var ghost = p.Ghost ? new SKPaint { Color = new SKColor(255, 255, 255, 170) } : null;
+        if (ghost != null) c.SaveLayer(ghost);
 
         // Cape behind everything.
         if (look.Cape.Alpha > 0) DrawCape(c, look, j, u, p);
@@ -189,7 +192,7 @@ public static class Rig
 
     static void DrawTorso(SKCanvas c, Look look, in Joints j, float u, in Pose p)
     {
-        float w = 0.15f * u * look.Bulk;
+        float w = 0.17f * u * look.Bulk;
         float dx = j.Neck.X - j.Hip.X, dy = j.Neck.Y - j.Hip.Y, len = MathF.Sqrt(dx * dx + dy * dy);
         float ang = MathF.Atan2(dx, -dy) * 180 / MathF.PI;
         c.Save();
@@ -292,9 +295,11 @@ public static class Rig
             }
             else
             {
-                c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), white);
-                c.DrawCircle(ex + r * 0.07f, ey + r * 0.02f, r * 0.12f, pupil);
-                c.DrawOval(new SKRect(ex - r * 0.2f, ey - r * 0.26f, ex + r * 0.22f, ey + r * 0.24f), new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1, r * 0.07f), Color = Style.Ink });
+                c.DrawOval(new SKRect(ex - r * 0.24f, ey - r * 0.31f, ex + r * 0.26f, ey + r * 0.28f), white);
+                c.DrawCircle(ex + r * 0.08f, ey + r * 0.02f, r * 0.15f, pupil);
+                using (var glint = new SKPaint { IsAntialias = true, Color = SKColors.White }) c.DrawCircle(ex + r * 0.03f, ey - r * 0.06f, r * 0.05f, glint);
+                using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1, r * 0.07f), Color = Style.Ink };
+                c.DrawOval(new SKRect(ex - r * 0.24f, ey - r * 0.31f, ex + r * 0.26f, ey + r * 0.28f), rim);
             }
             // Brow: angry when shouting.
             float by = ey - r * 0.38f;
@@ -346,18 +351,17 @@ public static class Rig
                 }
                 if (look.Hat == Hat.HornHelmet)
                 {
-                    using var horn = new SKPath();
-                    horn.MoveTo(h.X - r * 0.5f, h.Y - r * 0.8f);
-                    horn.QuadTo(h.X - r * 1.4f, h.Y - r * 1.2f, h.X - r * 1.2f, h.Y - r * 2.0f);
-                    horn.QuadTo(h.X - r * 0.7f, h.Y - r * 1.4f, h.X - r * 0.1f, h.Y - r * 0.95f);
-                    horn.Close();
-                    Style.FillOutlined(c, horn, new SKColor(240, 230, 200), ol);
-                    using var horn2 = new SKPath();
-                    horn2.MoveTo(h.X + r * 0.3f, h.Y - r * 0.95f);
-                    horn2.QuadTo(h.X + r * 1.2f, h.Y - r * 1.4f, h.X + r * 1.0f, h.Y - r * 2.1f);
-                    horn2.QuadTo(h.X + r * 0.6f, h.Y - r * 1.4f, h.X - r * 0.1f, h.Y - r * 1.0f);
-                    horn2.Close();
-                    Style.FillOutlined(c, horn2, new SKColor(250, 240, 215), ol);
+                    // Two horns rising from the helmet's sides, curving outward and up.
+                    for (int side = -1; side <= 1; side += 2)
+                    {
+                        using var horn = new SKPath();
+                        float bx = h.X + side * r * 0.55f, by = h.Y - r * 0.85f;
+                        horn.MoveTo(bx - r * 0.22f, by + r * 0.12f);
+                        horn.QuadTo(bx + side * r * 0.75f, by - r * 0.05f, bx + side * r * 0.7f, by - r * 1.0f);
+                        horn.QuadTo(bx + side * r * 0.2f, by - r * 0.35f, bx + r * 0.22f, by - r * 0.1f);
+                        horn.Close();
+                        Style.FillOutlined(c, horn, side < 0 ? new SKColor(232, 222, 195) : new SKColor(250, 242, 220), ol);
+                    }
                 }
                 break;
             case Hat.Cap:

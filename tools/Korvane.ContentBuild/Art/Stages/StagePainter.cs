@@ -95,9 +95,10 @@ public static class StagePainter
     {
         var rnd = new Random(t.Id * 57 + 3);
         var col = t.FarColor;
+        if (t.Far == Far.Mountains) { Mountains(c, t, w, h); return; }
         switch (t.Far)
         {
-            case Far.Mountains: case Far.Cliffs: case Far.Dunes: case Far.Hills: case Far.Waves:
+            case Far.Cliffs: case Far.Dunes: case Far.Hills: case Far.Waves:
                 {
                     float jag = t.Far == Far.Mountains ? 2 : t.Far == Far.Cliffs ? 1.5f : 0.5f;
                     for (int layer = 0; layer < 2; layer++)
@@ -168,6 +169,61 @@ public static class StagePainter
         }
     }
 
+    /// <summary>Sharp-peaked ranges in three distances, paler with distance, snow on the far peaks and mist at their feet.</summary>
+    static void Mountains(SKCanvas c, StageTheme t, float w, float h)
+    {
+        for (int layer = 0; layer < 3; layer++)
+        {
+            float baseY = h * (0.55f + layer * 0.15f), amp = h * (0.4f - layer * 0.08f);
+            int k1 = 4 + layer * 2, k2 = 9 + layer * 3;
+            // Triangle waves whose periods divide the width: sharp peaks and valleys that wrap.
+            static float Tri(float v) { v -= MathF.Floor(v); return 1 - 2 * MathF.Abs(v - 0.5f); }
+            float Peak(float x)
+            {
+                float a = x / w;
+                return Tri(a * k1 + layer * 0.37f) * 0.72f + Tri(a * k2 + layer * 0.21f) * 0.28f;
+            }
+            using var path = new SKPath();
+            path.MoveTo(0, h);
+            for (int i = 0; i <= 220; i++) { float x = i / 220f * w; path.LineTo(x, baseY - Peak(x) * amp); }
+            path.LineTo(w, h); path.Close();
+            var col = Mix(t.FarColor, t.SkyBottom, 0.55f - layer * 0.25f);
+            using (var fill = new SKPaint { IsAntialias = true })
+            {
+                fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, baseY - amp), new SKPoint(0, h), new[] { Style.Lighten(col, 0.12f), col, Style.Darken(col, 0.12f) }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
+                c.DrawPath(path, fill);
+            }
+            // Sunlit faces: a lighter band down the left of every peak.
+            c.Save();
+            c.ClipPath(path, SKClipOperation.Intersect, true);
+            using (var lit = new SKPaint { IsAntialias = true, Color = Style.Lighten(col, 0.18f).WithAlpha(120) })
+                for (int i = 0; i < k1; i++)
+                {
+                    float px = ((i + 0.5f - layer * 0.37f) / k1) * w;
+                    px = ((px % w) + w) % w;
+                    using var face = new SKPath();
+                    face.MoveTo(px, baseY - amp * 1.1f); face.LineTo(px - w / k1 * 0.45f, h); face.LineTo(px - w / k1 * 0.1f, h); face.Close();
+                    c.DrawPath(face, lit);
+                }
+            if (layer < 2)
+            {
+                // Snow above the snow line, with a ragged lower edge.
+                using var snow = new SKPath();
+                snow.MoveTo(0, 0);
+                for (int i = 0; i <= 110; i++) { float x = i / 110f * w; snow.LineTo(x, baseY - amp * 0.7f + MathF.Sin(x * 0.35f) * 3 + MathF.Sin(x * 0.11f) * 4); }
+                snow.LineTo(w, 0); snow.Close();
+                using var sp = new SKPaint { IsAntialias = true, Color = new SKColor(250, 250, 255, 235) };
+                c.DrawPath(snow, sp);
+            }
+            c.Restore();
+            using (var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = Mix(Style.Ink, col, 0.55f) }) c.DrawPath(path, ink);
+            // Mist gathering at the feet of each range.
+            using var mist = new SKPaint();
+            mist.Shader = SKShader.CreateLinearGradient(new SKPoint(0, baseY), new SKPoint(0, h), new[] { t.SkyBottom.WithAlpha(0), t.SkyBottom.WithAlpha((byte)(140 - layer * 40)) }, null, SKShaderTileMode.Clamp);
+            c.DrawRect(0, baseY, w, h - baseY, mist);
+        }
+    }
+
     static void Building(SKCanvas c, float x, float h, float bw, float bh, SKColor col, Far kind, bool lit, int i)
     {
         using var b = new SKPath();
@@ -194,7 +250,8 @@ public static class StagePainter
         using (var band = new SKPaint { Color = Style.Darken(col, 0.15f) }) c.DrawRect(0, h * 0.88f, w, h * 0.12f, band);
         for (int i = 0; i < count; i++)
         {
-            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * w / count * 0.5f, s = 0.8f + (float)rnd.NextDouble() * 0.4f;
+            // Scenery in the middle distance stands about twice a hero's height.
+            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * w / count * 0.5f, s = 0.5f + (float)rnd.NextDouble() * 0.25f;
             int k = i;
             Wrap(w, x, xx => MidElement(c, t, xx, h * 0.92f, h, s, k));
         }
@@ -235,7 +292,7 @@ public static class StagePainter
                 using (var hole = new SKPaint { IsAntialias = true, Color = Style.Darken(col, 0.35f) })
                 {
                     if (t.Mid == Mid.Arches) c.DrawRoundRect(new SKRect(x - 45 * s, y - 110 * s, x + 45 * s, y), 45 * s, 45 * s, hole);
-                    if (t.Mid == Mid.Ramparts) for (int i = 0; i < 5; i++) c.DrawRect(x - 90 * s + i * 40 * s, y - 160 * s, 20 * s, 20 * s, new SKPaint { Color = col });
+                    if (t.Mid == Mid.Ramparts) { using var merlon = new SKPaint { Color = col }; for (int i = 0; i < 5; i++) c.DrawRect(x - 90 * s + i * 40 * s, y - 160 * s, 20 * s, 20 * s, merlon); }
                     if (t.Mid == Mid.Shelves) for (int r = 0; r < 3; r++) { c.DrawRect(x - 80 * s, y - 130 * s + r * 42 * s, 160 * s, 30 * s, hole); using var gold = new SKPaint { IsAntialias = true, Color = new SKColor(240, 200, 70) }; for (int i = 0; i < 5; i++) c.DrawCircle(x - 60 * s + i * 30 * s, y - 108 * s + r * 42 * s, 6 * s, gold); }
                     if (t.Mid == Mid.Cages) for (int i = 0; i < 7; i++) c.DrawRect(x - 80 * s + i * 25 * s, y - 130 * s, 5 * s, 130 * s, hole);
                     if (t.Mid == Mid.Stands)
@@ -356,10 +413,10 @@ public static class StagePainter
     {
         var rnd = new Random(t.Id * 7 + 19);
         var col = t.FrontColor;
-        int count = 6;
+        int count = 4;
         for (int i = 0; i < count; i++)
         {
-            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * 30, s = 0.8f + (float)rnd.NextDouble() * 0.5f;
+            float x = (i + 0.5f) / count * w + ((float)rnd.NextDouble() - 0.5f) * 30, s = 0.5f + (float)rnd.NextDouble() * 0.3f;
             int k = i;
             Wrap(w, x, xx => FrontElement(c, t, xx, h, s, k, col));
         }

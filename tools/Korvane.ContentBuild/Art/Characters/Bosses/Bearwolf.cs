@@ -7,7 +7,7 @@ namespace Korvane.ContentBuild.Art.Characters.Bosses;
 public sealed class BearwolfArt : IArtModule
 {
     const string MODULE = "Characters.Bosses.Bearwolf";
-    const int W = 240, H = 200;
+    const int W = 240, H = 175;
     const float U = 120;
 
     struct BwPose { public float Lean, ArmF, ArmB, Step, Jaw, HeadTilt, Crouch, Rot; public bool Closed, Roar; }

@@ -49,7 +49,7 @@ public sealed class BrockArt : IArtModule
     {
         var list = new List<ActionSet>
         {
-            new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f, 0.8f) with { Lean = 2 }),
+            new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f, 0.8f) with { Lean = 2 }) { Headroom = 1.38f },
             new("hurt", Frames.Range(0, 2), 0.5f, 0.1f, Poses.Hurt),
             new("fall", Frames.Range(0, 1), 0.5f, 0.1f, Poses.Fall),
             new("jump", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Jump()),
@@ -57,9 +57,9 @@ public sealed class BrockArt : IArtModule
             new("attack", Frames.Range(3, 4), 0.45f, 0.25f, Strike) { Under = Crack },
             new("die", Frames.Range(0, 2), 0.5f, 0.1f, Die),
         };
-        Frames.Register(MODULE, "bossbrock", Brock, U, 2.0f, 1.6f, list);
+        Frames.Register(MODULE, "bossbrock", Brock, U, 2.0f, 1.25f, list);
         // The throw is drawn without the axe (it leans on his back) and with the bandit in his hands.
-        Frames.Register(MODULE, "bossbrock", Empty, U, 2.0f, 1.6f, new[]
+        Frames.Register(MODULE, "bossbrock", Empty, U, 2.0f, 1.25f, new[]
         {
             new ActionSet("chuck", Frames.Range(0, 5), 0.4f, 0.12f, Chuck) { Under = AxeOnBack, Over = HeldBandit },
         });

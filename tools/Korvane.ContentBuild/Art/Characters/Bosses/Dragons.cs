@@ -113,14 +113,14 @@ public sealed class DragonArt : IArtModule
     {
         foreach (var k in new[] { Scar, Bruticus })
         {
-            int w = (int)(k.U * 1.9f), h = (int)(k.U * 1.35f);
+            int w = (int)(k.U * 1.9f), h = (int)(k.U * 1.6f);
             Register(k, "walk", Frames.Range(0, 3), w, h, 0.5f, 0.1f, f => new DPose { Flap = f switch { 0 => 150, 1 => 100, 2 => 40, _ => 90 }, Neck = 0.3f, Tail = MathF.Sin(f * 1.5f) * 0.3f });
             Register(k, "flame", Frames.Range(0, 2), h, w, 0.8f, 0.5f, f => new DPose { Flap = 120 - f * 20, Neck = f == 0 ? 0.8f : 0.2f, Mouth = f == 0 ? 0.1f : 1f, Tail = 0.3f }, true);
             Register(k, "jump", new[] { 0 }, w, h, 0.5f, 0.1f, _ => new DPose { Flap = 160, Neck = 0.5f, Mouth = 0.4f, Tucked = true, Tail = 0.5f });
             Register(k, "hurt", new[] { 0 }, w, h, 0.5f, 0.1f, _ => new DPose { Flap = 130, Neck = 1f, Mouth = 0.7f, Closed = true, Lean = -15 });
         }
         // Bruticus's tail whip: it turns its back and swings the club tail.
-        int bw = (int)(Bruticus.U * 1.9f), bh = (int)(Bruticus.U * 1.35f);
+        int bw = (int)(Bruticus.U * 1.9f), bh = (int)(Bruticus.U * 1.6f);
         Register(Bruticus, "whip", Frames.Range(0, 2), bw, bh, 0.5f, 0.1f, f => new DPose { Flap = 110, Neck = 0.2f, Tail = f switch { 0 => 1.2f, 1 => 0.4f, _ => -0.8f }, Lean = f * 10, Mouth = f == 2 ? 0.6f : 0.2f, Tucked = f > 0 });
     }
 }

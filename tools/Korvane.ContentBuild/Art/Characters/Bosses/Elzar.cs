@@ -8,7 +8,7 @@ namespace Korvane.ContentBuild.Art.Characters.Bosses;
 public sealed class ElzarArt : IArtModule
 {
     const string MODULE = "Characters.Bosses.Elzar";
-    const int W = 220, H = 190;
+    const int W = 220, H = 180;
     static readonly SKColor Shell = new(200, 120, 60), ShellDark = new(150, 80, 40), Soft = new(245, 215, 160);
 
     /// <summary>The grub: rear-up (0 lying low .. 1 reared), mandibles open, sunk into the ground by depth (0..1 of its height).</summary>

@@ -46,7 +46,7 @@ public sealed class GlobulusArt : IArtModule
 
     public void Register()
     {
-        const int W = 220, H = 180; const float U = 150;
+        const int W = 220, H = 170; const float U = 150;
         for (int f = 0; f < 8; f++) { int k = f; Frames.Single(MODULE, "bossglobuluswalk" + k, W, H, c => Blob(c, W * 0.5f, H * 0.9f, U, MathF.Sin(k / 8f * MathF.PI * 2), 0.2f, 0.4f, 0, false, Slime)); }
         for (int f = 0; f < 4; f++)
         {

@@ -9,13 +9,13 @@ namespace Korvane.ContentBuild.Art.Characters.Bosses;
 public sealed class HumanoidBossArt : IArtModule
 {
     const string MODULE = "Characters.Bosses.Humanoid";
-    const float W = 1.9f, H = 1.6f;
+    const float W = 1.9f, H = 1.3f;
 
     static List<ActionSet> Base(bool block = false)
     {
         var l = new List<ActionSet>
         {
-            new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)),
+            new("walk", Frames.Range(0, 7), 0.5f, 0.1f, f => Poses.Walk(f)) { Headroom = 1.3f },
             new("hurt", Frames.Range(0, 2), 0.5f, 0.1f, Poses.Hurt),
             new("fall", Frames.Range(0, 1), 0.5f, 0.1f, Poses.Fall),
             new("jump", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Jump()),
@@ -113,6 +113,7 @@ public sealed class HumanoidBossArt : IArtModule
         // Sixteen headings: the body turns its side toward the heading; it hops rather than strides.
         list.Add(new("walk", Frames.Range(0, 15), 0.5f, 0.1f, n => Poses.Walk(n % 2 == 0 ? 1 : 5, 0.6f) with { Lean = 10 })
         {
+            Headroom = 1.3f,
             Custom = (c, n, u, fx, fy) =>
             {
                 float a = n / 16f * MathF.PI * 2;
@@ -147,7 +148,7 @@ public sealed class HumanoidBossArt : IArtModule
         list.Add(new("punch", Frames.Range(0, 7), 0.35f, 0.1f, f => f < 4 ? Poses.Stab(f / 3f * 0.9f, 0.7f) : Poses.Stab(0.4f + (f - 4) / 4f * 0.6f, 0.7f)));
         list.Add(new("ice", Frames.Range(0, 5), 0.5f, 0.1f, f => new Pose
         {
-            Lean = 70, HipF = 20, KneeF = 10, HipB = -40, KneeB = 5, ShF = 150, ElF = 0, ShB = 130, ElB = 10, DropY = 0.3f, Shout = f % 2 == 0, Squash = 0.05f * (f % 3),
+            Lean = 70, HipF = 20, KneeF = 10, HipB = -40, KneeB = 5, ShF = 150, ElF = 0, ShB = 130, ElB = 10, DropY = 0.16f, Shout = f % 2 == 0, Squash = 0.05f * (f % 3),
         })
         { Under = (c, f, u, fx, fy) => { using var p = new SKPaint { IsAntialias = true, Color = new SKColor(190, 235, 255, 180) }; c.DrawOval(new SKRect(fx - u * 0.6f, fy - u * 0.06f, fx + u * 0.6f, fy + u * 0.05f), p); } });
         list.Add(new("die", new[] { 0 }, 0.5f, 0.1f, _ => Poses.Lying(true)));

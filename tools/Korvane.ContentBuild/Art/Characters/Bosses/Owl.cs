@@ -7,7 +7,7 @@ namespace Korvane.ContentBuild.Art.Characters.Bosses;
 public sealed class OwlArt : IArtModule
 {
     const string MODULE = "Characters.Bosses.Owl";
-    const int W = 200, H = 200;
+    const int W = 200, H = 175;
     const float U = 110;
 
     struct OwlPose

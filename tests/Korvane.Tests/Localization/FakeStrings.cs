@@ -1,0 +1,44 @@
+// A platform whose resources are one string table and a chosen set of fonts, for the localization tests.
+using Korvane.Platform;
+using Korvane.Platform.Headless;
+
+namespace Korvane.Tests.Strings;
+
+public sealed class FakeStrings : IResources
+{
+    public string? table;
+    public readonly HashSet<string> fonts = new(StringComparer.Ordinal);
+    /// <summary>Every font path asked for, in order.</summary>
+    public readonly List<string> fontLoads = new();
+    public readonly HeadlessSystemInfo system = new();
+
+    public ITexture WhiteTexture { get; } = new HeadlessTexture("white", 1, 1);
+
+    /// <summary>Installs a fresh platform over this and forgets whatever the localization had loaded.</summary>
+    public FakeStrings Install()
+    {
+        Platform.Platform.Set(new PlatformServices
+        {
+            resources = this, system = system,
+            audio = null!, input = null!, clock = null!, screen = null!, preferences = null!, links = null!,
+            dataDirectory = Path.GetTempPath(),
+        });
+        Korvane.Localization.Reset();
+        SpriteDB.Reset();
+        Log.ClearRecent();
+        return this;
+    }
+
+    public string? ReadText(string path) => path == "Localization/strings" ? table : null;
+    public byte[]? ReadBytes(string path) => null;
+    public ITexture? LoadTexture(string path) => null;
+    public IAudioClip? LoadClip(string path) => null;
+
+    public IFontAsset? LoadFont(string path)
+    {
+        fontLoads.Add(path);
+        return fonts.Contains(path) ? new HeadlessFont(path) : null;
+    }
+
+    public IReadOnlyList<string> List(string folder) => Array.Empty<string>();
+}
