@@ -137,4 +137,20 @@ public class InGameTests
         w.Tick();
         Assert.Equal((490f, 80f), (e.x, e.z)); // no floor near its height: the nearest floor, left first
     }
+
+    [Theory]
+    [InlineData(1, 2, 3, 1, 2, 3f)]
+    [InlineData(102, 9, 0, 102, 4, 1f)]   // out-of-range heroes and difficulties are brought into range
+    public void Starting_straight_in_a_stage_builds_it_with_that_hero_and_difficulty(int stage, int hero, int level, int expectStage, int expectHero, float expectDifficulty)
+    {
+        using var w = new WorldGame();
+        var g = w.game;
+        g.StartInStage(stage, hero, level);
+        Assert.Equal(Defines.ST_GAME, g.currentState);
+        w.Tick();
+        Assert.Equal((expectStage, expectHero, expectDifficulty), (g.currentStageID, g.currentCharID, g.difficulty));
+        Assert.Equal(stage == 102, g.isSurvival);
+        Assert.True(g.layerGame!.activeSelf);
+        Assert.Equal(g.frameCount, g.stageStartFrame);
+    }
 }
