@@ -228,8 +228,6 @@ public partial class Game
         _ => false,
     };
 
-    public static Node? FindDirectChild(Node? parent, string name) => parent?.Find(name);
-
     public void AddStageTile(string url, string skin, string layer, int action, int endFrame, int animSpeed, SpriteRenderer? adopted,
         float x, float y, float z, float anchorX, float anchorY, float rot, float sx, float sy, bool foreground, bool overrideSortOrder)
     {
