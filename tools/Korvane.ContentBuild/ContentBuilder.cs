@@ -84,9 +84,20 @@ public static class ContentBuilder
         var fonts = Task.Run(() => BitmapFontBuilder.BuildAll(Path.Combine(contentDir, "Fonts"), Path.Combine(contentDir, "Localization", "strings.json"), dir, log));
         var audio = Task.Run(() => AudioBuilder.Build(dir, log));
         Task.WaitAll(atlas, fonts, audio);
-        var all = atlas.Result.Concat(fonts.Result).Concat(audio.Result).Select(Normalize).ToList();
+        var all = atlas.Result.Concat(fonts.Result).Concat(audio.Result).Append(WriteWeaponTable(dir)).Select(Normalize).ToList();
         all.Sort(StringComparer.Ordinal);
         return all;
+    }
+
+    /// <summary>The held-weapon table comes from the hero rig's hand positions, so it always matches the frames.</summary>
+    static string WeaponTableFile => Path.Combine("Data", "char1anim.json");
+
+    static string WriteWeaponTable(string dir)
+    {
+        string path = Path.Combine(dir, WeaponTableFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        OutputFiles.WriteText(path, Art.Characters.HeroWeaponAnim.BuildJson());
+        return WeaponTableFile;
     }
 
     /// <summary>

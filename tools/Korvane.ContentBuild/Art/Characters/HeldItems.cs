@@ -1,5 +1,5 @@
 // Weapons and tools that enemies and allies hold in their own pictures, drawn along +x from the grip.
-// Heroes hold their weapons as separate sprites (Weapons.cs); these are for the kinds whose skin includes the weapon.
+// Heroes hold their weapons as separate sprites (the item pictures); these are for the kinds whose skin includes the weapon.
 using SkiaSharp;
 
 namespace Korvane.ContentBuild.Art.Characters;
