@@ -1,4 +1,4 @@
-// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations; with --save-kill-test [rounds]
+// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations, the in-game tick at load; with --save-kill-test [rounds]
 // the save file's crash test instead.
 using System.Diagnostics;
 using Korvane.Platform;
@@ -16,6 +16,7 @@ public static class Program
             return SaveKillTest.Run(args.Length >= 2 ? int.Parse(args[1]) : 200);
         IdleTick();
         DrawList2000();
+        WorldTickBench.Run();
         return 0;
     }
 

@@ -10,6 +10,10 @@ public sealed class Options
     public string? dataDir;
     public bool frameStats;
     public bool help;
+    /// <summary>Start straight in this stage (0: the title screen), with this hero and difficulty.</summary>
+    public int stage;
+    public int hero = 1;
+    public int difficulty = 1;
     public bool textSample;
     public string? error;
 
@@ -21,6 +25,9 @@ public sealed class Options
         "  --ticks N           fixed ticks to run headless\n" +
         "  --data-dir DIR      where saves, preferences and the log live (else KORVANE_DATA_DIR or the XDG data home)\n" +
         "  --frame-stats       on exit, print median and worst frame time, ticks per second and peak memory\n" +
+        "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
+        "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
+        "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
 
@@ -37,6 +44,9 @@ public sealed class Options
                 case "--ticks": o.ticks = PositiveInt(a, Next(), o); break;
                 case "--screenshot": o.screenshot = Next() ?? o.Fail(a + " needs a file"); break;
                 case "--data-dir": o.dataDir = Next() ?? o.Fail(a + " needs a directory"); break;
+                case "--stage": o.stage = PositiveInt(a, Next(), o); break;
+                case "--hero": o.hero = RangedInt(a, Next(), 1, 4, o); break;
+                case "--difficulty": o.difficulty = RangedInt(a, Next(), 1, 3, o); break;
                 case "--headless": o.headless = true; break;
                 case "--frame-stats": o.frameStats = true; break;
                 case "--text-sample": o.textSample = true; break;
@@ -51,6 +61,13 @@ public sealed class Options
     {
         error ??= message;
         return null;
+    }
+
+    static int RangedInt(string name, string? value, int min, int max, Options o)
+    {
+        if (value != null && int.TryParse(value, out int n) && n >= min && n <= max) return n;
+        o.Fail(name + " needs a number from " + min + " to " + max);
+        return min;
     }
 
     static int PositiveInt(string name, string? value, Options o)

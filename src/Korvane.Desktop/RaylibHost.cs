@@ -65,9 +65,11 @@ public sealed class RaylibHost
             ads = new SponsorAdService(input),
         };
         Platform.Platform.Set(services);
+        RaylibRenderer.LoadFlashShader(services.resources.ReadText("Shaders/SpriteFlash"));
         var game = new Game();
         game.Start();
         if (options.textSample) TextSample.Show(game);
+        else if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
 
         var ticker = new FixedTicker();
         var drawList = new DrawList();
@@ -111,6 +113,7 @@ public sealed class RaylibHost
         }
         if (stats != null) Console.WriteLine(stats.Summary());
         game.OnPauseOrFocus();
+        RaylibRenderer.UnloadFlashShader();
         return 0;
     }
 

@@ -10,6 +10,7 @@ public static class SpriteDB
     const int FALLBACK_FONT_SIZE = 70;
 
     public static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Sprite> FullNames = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, IAudioClip> Clips = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, IFontAsset> Fonts = new(StringComparer.Ordinal);
     public static IFontAsset? FallbackFont;
@@ -62,6 +63,7 @@ public static class SpriteDB
     public static void Reset()
     {
         Sprites.Clear();
+        FullNames.Clear();
         Clips.Clear();
         Fonts.Clear();
         FallbackFont = null;
@@ -104,15 +106,25 @@ public static class SpriteDB
     {
         if (string.IsNullOrEmpty(name)) return null;
         if (Sprites.TryGetValue(name, out var s)) return s;
+        // names asked for with ".png" every frame are remembered as asked, so the look-up builds no string
+        if (FullNames.TryGetValue(name, out s)) return s;
         string key = name.EndsWith(".png", StringComparison.Ordinal) ? name[..^4] : name;
-        if (Sprites.TryGetValue(key, out s)) return s;
+        if (Sprites.TryGetValue(key, out s))
+        {
+            if (key.Length != name.Length) FullNames[name] = s;
+            return s;
+        }
         if (PageSprites.TryGetValue(key, out var e))
         {
             var page = GetPageTexture(e.page);
             if (page != null) s = new Sprite(key, page, e.x, e.y, e.w, e.h, e.ppu <= 0 ? 1f : e.ppu);
         }
         s ??= LoadSingleSprite("Sprites/" + key, key);
-        if (s != null) Sprites[key] = s;
+        if (s != null)
+        {
+            Sprites[key] = s;
+            if (key.Length != name.Length) FullNames[name] = s;
+        }
         return s;
     }
 

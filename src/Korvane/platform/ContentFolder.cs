@@ -3,7 +3,7 @@ namespace Korvane.Platform;
 
 public sealed class ContentFolder
 {
-    static readonly string[] TextExtensions = { ".json", ".txt", ".fnt", "" };
+    static readonly string[] TextExtensions = { ".json", ".txt", ".fnt", ".glsl", "" };
     static readonly string[] TextureExtensions = { ".png", "" };
     static readonly string[] AudioExtensions = { ".wav", ".ogg", "" };
     static readonly string[] FontExtensions = { ".ttf", ".otf", "" };

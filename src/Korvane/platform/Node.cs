@@ -115,5 +115,23 @@ public class Node
         }
     }
 
+    List<object>? components;
+
+    /// <summary>Attaches a behaviour or record to this node (a layout's controller, a canvas text), found again by type.</summary>
+    public T AddComponent<T>(T component) where T : class
+    {
+        (components ??= new List<object>()).Add(component);
+        return component;
+    }
+
+    /// <summary>The first attached component of type T, or none.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        if (components == null) return null;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T c) return c;
+        return null;
+    }
+
     public override string ToString() => name;
 }

@@ -1,4 +1,5 @@
-// A sprite drawn at its node in world space, tinted, with a flash colour blended over it (alpha = strength).
+// A sprite drawn at its node in world space, tinted, with a flash colour: rgb is the tint it flashes toward,
+// alpha above 0 marks it as drawn by the flash material.
 using System.Numerics;
 
 namespace Korvane.Platform;

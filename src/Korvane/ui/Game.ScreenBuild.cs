@@ -1,5 +1,5 @@
-// Builds every screen and the HUD once at start-up; owns the fade overlay canvas.
-// Writes: imgFade.
+// Builds every screen and the HUD once at start-up; owns the world layers' group and the fade overlay canvas.
+// Writes: layerGame, imgFade.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -12,9 +12,23 @@ public partial class Game
 
     void BuildHUD()
     {
+        BuildGameLayer();
         BuildFadeOverlay();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
+        layerGame!.SetActive(false);
+        layerUI.SetActive(false);
+    }
+
+    /// <summary>"LayerGame" groups the world layers so that play can be shown and hidden as one.</summary>
+    void BuildGameLayer()
+    {
+        layerGame = MakeLayer("LayerGame", layerRoot);
+        // every layer sits at the origin, so moving them keeps their world positions
+        layerSky.SetParent(layerGame);
+        layerBG.SetParent(layerGame);
+        layerMain.SetParent(layerGame);
+        layerFront.SetParent(layerGame);
     }
 
     /// <summary>A full-screen black image above everything, transparent until a fade drives it.</summary>

@@ -91,7 +91,8 @@ public class SoundTests
             foreach (var file in Directory.GetFiles(data, "stage*.json"))
             {
                 using var doc = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-                CollectSkins(doc.RootElement, skins);
+                // only fighters speak; a tile's skin names the frames of its animation
+                if (doc.RootElement.TryGetProperty("spawners", out var spawners)) CollectSkins(spawners, skins);
             }
         var missing = skins.SelectMany(s => new[] { s + "death", s + "hurt1", s + "hurt2", s + "hurt3", s + "hurt4" })
             .Where(n => !SoundRegistry.All.ContainsKey(n)).ToList();

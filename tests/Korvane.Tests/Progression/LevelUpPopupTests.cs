@@ -81,12 +81,11 @@ public class LevelUpPopupTests
         g.player = new Obj { x = 900f, y = 200f, z = 10f, height = 120.7f, mountID = mountID };
         g.cameraX = 400f;
         g.cameraY = 20f;
-        g.viewShiftX = 30f;
         g.layerMainScale = 0.5f;
         g.screenShakeY = 4f;
         g.cameraOffsetY = 6f;
         RunTo(g, 50);
-        float x = (900f - 400f + 30f) * 0.5f;
+        float x = (900f - 400f) * 0.5f; // no view shift outside stage 7
         float y = 4f + 0.5f * (120f + lift + 200f + 10f + 70f - 20f - 6f);
         Assert.Equal(x, g.txtLevelUp!.x, 3);
         Assert.Equal(y + 40f, g.txtLevelUp.y, 3);

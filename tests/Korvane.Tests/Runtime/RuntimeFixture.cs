@@ -92,6 +92,8 @@ public sealed class RuntimeGame : IDisposable
         SpriteDB.Reset();
         Game.missingSpriteWarnings.Clear();
         Log.ClearRecent();
+        // a language another test chose must not pick these texts' fonts
+        Localization.Current = GameLocale.English;
     }
 
     public HeadlessAudio Audio => host.audio;
