@@ -124,6 +124,19 @@ public partial class Game
             case Defines.GHOST: SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "dead")); break;
             case Defines.DIZZY: DoDizzy(obj, t); break;
             case Defines.CORPSE: DoCorpse(obj, t); break;
+            // hero weapon states: the sword, the first hero's skills and spell objects, the held weapon
+            case Defines.RAPIDSWORD: DoRapidSword(obj, t); break;
+            case Defines.RAPIDSWORDCHAIN: DoRapidSwordChain(obj, t); break;
+            case Defines.SWORDSTRONG: DoSwordStrong(obj, t); break;
+            case Defines.CHAR1SPECIAL: DoChar1Special(obj, t); break;
+            case Defines.CHAR1MAGIC: DoChar1Magic(obj, t); break;
+            case Defines.CHAR1MAGIC1: DoChar1Spirit(obj, t); break;
+            case Defines.CHAR1MAGIC4: DoChar1Spirit(obj, t); break;
+            case Defines.CHAR1MAGIC2: DoChar1IceShard(obj, t); break;
+            case Defines.CHAR1MAGIC3: DoChar1Rock(obj, t); break;
+            case Defines.CHAR1SNOWMAN: DoChar1Frozen(obj, t); break;
+            case Defines.CHAR1ROCKMAN: DoChar1Frozen(obj, t); break;
+            case Defines.WEAPON: DoWeapon(obj, t); break;
             default: DoObjState2(obj, t); break;
         }
     }

@@ -51,6 +51,7 @@ public partial class Game
         I = this;
         SpriteDB.Init();
         StageDB.Init();
+        AnimDB.Init();
         Localization.Init();
         InitRnd();
         BuildLayers();

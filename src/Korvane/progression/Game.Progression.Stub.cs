@@ -1,4 +1,4 @@
-// Stand-ins for what progression reads, writes or calls in the world, the HUD, the stat formulas, the fruit machine,
+// Stand-ins for what progression reads, writes or calls in the world, the HUD, the fruit machine,
 // the message box and the inventory screen, until each lands; delete each entry when its owner declares it.
 using Korvane.Platform;
 
@@ -15,8 +15,6 @@ public partial class Game
     public Node? layerInvBag;
 
     // calls whose owners have not landed; each does nothing until then
-    partial void UpdateStats();
-    partial void UpdateStatsKeepHP();
     partial void InitFruitData();
     partial void ShowMsgBox(string msg);
     partial void UpdateInv();
