@@ -31,7 +31,7 @@ public partial class Game
         new(0.3f, 3, 150, 4.8f, 3.6f, 4.4f, 3.2f, 0.15f, 1.6f),
     ];
 
-    static readonly HashSet<int> warnedKinds = new();
+    readonly HashSet<int> warnedKinds = new();
 
     /// <summary>The ratios of the current difficulty and stage; story stages grow harder stage by stage below Gamer.</summary>
     public void SetAIRatios()
