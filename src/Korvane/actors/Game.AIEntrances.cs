@@ -11,6 +11,7 @@ public partial class Game
     const int FADE_IN_FIRST_STAGE_TICK = 301;
     const int MARCH_TICKS = 180, MARCH_SHORT_TICKS = 50;
     const int BLOCK_SHAKE_TICKS = 19;
+    const float BLOCK_SHAKE = 3f;
 
     void DoGnomeWalk(Obj obj, int t)
     {
@@ -105,9 +106,10 @@ public partial class Game
         float oldX = obj.x;
         obj.x += obj.velX;
         int f = GetMap(obj.x, obj.y);
-        if (f < 0 || f > obj.z) obj.x = oldX;
+        // the shake may have dipped it below its floor
+        if (f < 0 || f > obj.z + BLOCK_SHAKE) obj.x = oldX;
         obj.velX *= 0.9f;
-        if (t <= BLOCK_SHAKE_TICKS) obj.z += t % 2 == 1 ? -3f : 3f;
+        if (t <= BLOCK_SHAKE_TICKS) obj.z += t % 2 == 1 ? -BLOCK_SHAKE : BLOCK_SHAKE;
         if (t > obj.stunTime * 50f) SetObjState(obj, obj.defaultState);
     }
 
