@@ -40,6 +40,11 @@ public partial class Game
     {
         var m = FindSwing(obj.state);
         if (m == null) return;
+        if (t > m.lastTick)
+        {
+            SetObjState(obj, obj.defaultState);
+            return;
+        }
         if (t == 1)
         {
             obj.damage = obj.baseDamage * m.damageFactor;
@@ -55,7 +60,6 @@ public partial class Game
             Swoosh();
             Box(obj, obj.spriteScaleX * m.boxX, 0f, m.boxZ, obj.spriteScaleY * m.rangeX, 60f, m.rangeZ, 0);
         }
-        if (t > m.lastTick) SetObjState(obj, obj.defaultState);
     }
 
     /// <summary>An attack box at an offset from the object, each value truncated; kept keepTicks ticks (0: this tick only, -1: until it hits).</summary>
