@@ -27,13 +27,11 @@ public partial class Game
         obj.spriteScaleY = sy;
     }
 
-    /// <summary>Lowers the opacity by step / 255 and removes the object once below limit / 255; true when removed.</summary>
-    bool FadeAndEnd(Obj obj, float step, float limit)
+    /// <summary>Lowers the opacity by step / 255 and removes the object once below limit / 255.</summary>
+    void FadeAndEnd(Obj obj, float step, float limit)
     {
         obj.opacity -= step / 255f;
-        if (obj.opacity >= limit / 255f) return false;
-        RemoveObj(obj);
-        return true;
+        if (obj.opacity < limit / 255f) RemoveObj(obj);
     }
 
     void DoFxHurt(Obj obj, int t)
