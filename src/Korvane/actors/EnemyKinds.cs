@@ -250,9 +250,6 @@ public static class EnemyKinds
         return [.. Bosses, .. Enemies];
     }
 
-    /// <summary>Every row, in lookup order.</summary>
-    public static ReadOnlySpan<EnemyKind> All => Rows;
-
     /// <summary>The row that sets up this kind at this size, stage and mode; none for a kind without a set-up.</summary>
     public static EnemyKind? Find(int kind, float scale, int stage, bool betting)
     {
