@@ -13,7 +13,10 @@ public partial class Game
     void BuildHUD()
     {
         BuildGameLayer();
+        BuildInGameHud();
+        BuildStageTitleAndMasks();
         BuildFadeOverlay();
+        BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
