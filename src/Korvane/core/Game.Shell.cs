@@ -80,6 +80,7 @@ public partial class Game
         ApplyHudSafeArea();
         HandleTouches();
         UpdateJoystickVisuals();
+        HandleBackButton();
     }
 
     /// <summary>Every fixed tick of 0.02 s.</summary>
