@@ -17,6 +17,7 @@ public static class Program
         IdleTick();
         DrawList2000();
         WorldTickBench.Run();
+        ControlBench.Run();
         return 0;
     }
 

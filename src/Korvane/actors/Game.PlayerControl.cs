@@ -43,10 +43,9 @@ public partial class Game
         bool canSkill = s == Defines.STANDPLAYER || s == Defines.HURT || s == hero.weaponType + 20 || s == hero.weaponType + 26;
         if (canSkill && hero.hp > 0f && StartChargedSkill(hero)) return;
         if (s == Defines.STANDPLAYER) Walk(hero, gx, gy, speed * c);
-        if (IsPlayerAttackState(hero.state)) FallInAttack(hero);
+        // the weapon attack states, 20 to 28
+        if (hero.state >= Defines.RAPIDSWORD && hero.state <= 28) FallInAttack(hero);
     }
-
-    static bool IsPlayerAttackState(int state) => state >= 20 && state <= 28;
 
     /// <summary>Puts the walk goal into touch slot 0 and returns the speed factor.</summary>
     float TakeWalkGoal(Obj hero, ref float speed)

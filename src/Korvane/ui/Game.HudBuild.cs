@@ -39,6 +39,7 @@ public partial class Game
         btnChargeCombo = ChargeOverlay(906.3f, 398.1f, 2.4176471f, 8004);
         btnC = AddButton("btnC", "btnmagic.png", 921.4f, 40f, 0f, 1f, s, s, false, 8002);
         btnChargeC = ChargeOverlay(921.4f, 700f, 2.5235295f, 8003);
+        screenParent = null;
     }
 
     /// <summary>The stage banner's texts and its backing mask on the game layer, and the white flash mask over the HUD.</summary>
