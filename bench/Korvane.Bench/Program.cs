@@ -20,6 +20,7 @@ public static class Program
         WorldTickBench.Run();
         EnemyBench.Run();
         EffectsBench.Run();
+        ControlBench.Run();
         return 0;
     }
 

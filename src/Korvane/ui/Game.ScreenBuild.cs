@@ -17,8 +17,11 @@ public partial class Game
         BuildTitleUI();
         BuildSelectUI();
         BuildHelpUI();
+        BuildInGameHud();
+        BuildStageTitleAndMasks();
         BuildFadeOverlay();
         BuildGalleryUI();
+        BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
