@@ -14,6 +14,7 @@ public partial class Game
     {
         BuildGameLayer();
         BuildFadeOverlay();
+        BuildMsgBox();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
