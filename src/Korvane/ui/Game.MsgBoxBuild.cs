@@ -109,42 +109,39 @@ public partial class Game
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
+            bool atLineStart = sb.Length == lineStart;
             if (c == '\n')
             {
-                sb.Append('\n');
-                lines++;
-                lineWidth = 0f;
-                lineStart = sb.Length;
+                BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
                 continue;
             }
             if (c == ' ')
             {
-                // a break may come here; the space itself is dropped at the start of a line
-                if (sb.Length == lineStart) continue;
+                // the space is dropped where a line starts or breaks
+                if (atLineStart) continue;
                 int wordEnd = text.IndexOfAny(WordEnds, i + 1);
-                if (wordEnd < 0) wordEnd = text.Length;
-                float word = WordWidth(text, i + 1, wordEnd, font);
-                if (lineWidth + GlyphAdvance(font, ' ') + word > maxWidth && word <= maxWidth)
+                float word = WordWidth(text, i + 1, wordEnd < 0 ? text.Length : wordEnd, font);
+                if (lineWidth + GlyphAdvance(font, ' ') + word > maxWidth)
                 {
-                    sb.Append('\n');
-                    lines++;
-                    lineWidth = 0f;
-                    lineStart = sb.Length;
+                    BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
                     continue;
                 }
             }
             float advance = GlyphAdvance(font, c);
-            if (lineWidth + advance > maxWidth && sb.Length > lineStart && NO_LINE_START.IndexOf(c) < 0)
-            {
-                sb.Append('\n');
-                lines++;
-                lineWidth = 0f;
-                lineStart = sb.Length;
-            }
+            if (lineWidth + advance > maxWidth && !atLineStart && NO_LINE_START.IndexOf(c) < 0)
+                BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
             sb.Append(c);
             lineWidth += advance;
         }
         return sb.ToString();
+    }
+
+    static void BreakLine(StringBuilder sb, ref int lines, ref float lineWidth, ref int lineStart)
+    {
+        sb.Append('\n');
+        lines++;
+        lineWidth = 0f;
+        lineStart = sb.Length;
     }
 
     static readonly char[] WordEnds = { ' ', '\n' };
