@@ -40,6 +40,13 @@ public sealed class MsgBoxGame : IDisposable
         host.Step();
     }
 
+    /// <summary>The back key (Escape on the desktop) for one frame.</summary>
+    public void PressBack()
+    {
+        host.input.BackPressed = true;
+        host.Step();
+    }
+
     /// <summary>This frame's quads in the message box's band, below the fade overlay.</summary>
     public List<DrawItem> BoxQuads()
     {

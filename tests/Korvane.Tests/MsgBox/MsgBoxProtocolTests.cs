@@ -113,21 +113,29 @@ public class MsgBoxProtocolTests
     }
 
     [Fact]
-    public void The_back_key_is_held_off_while_the_box_is_up()
+    public void The_exit_question_holds_off_the_back_key_until_answered_and_No_keeps_the_title_running()
     {
-        using var m = new MsgBoxGame();
+        using var m = new MsgBoxGame(inStage: false);
         var g = m.game;
-        Assert.False(g.BackBlocked());
-        g.msgBoxState = "exitGame";
-        g.ShowMsgBoxYesNo("EXIT THE GAME?");
-        Assert.True(g.BackBlocked() && g.IsMsgBoxActive);
-        m.host.input.BackPressed = true;
-        m.Tick();
+        m.Tick(3);
+        m.PressBack();
+        Assert.True(g.msgBoxActive && g.msgBoxYesNo && g.BackBlocked());
+        Assert.Equal("exitGame", g.msgBoxState);
+        int shownAt = g.stateEnterFrameAll;
+        m.Tick(3);
+        m.PressBack();
         // the question stays until it is answered: a back key neither dismisses nor repeats it
         Assert.True(g.msgBoxActive);
-        Assert.Equal("exitGame", g.msgBoxState);
+        Assert.Equal(shownAt, g.stateEnterFrameAll);
         m.Click(430f, BUTTON_Y);
-        Assert.False(g.BackBlocked());
+        Assert.False(g.msgBoxActive || g.BackBlocked());
+        m.Tick(3);
+        Assert.Equal(Defines.ST_TITLE, g.currentState);
+        Assert.False(m.host.services.quitRequested);
+        m.PressBack();
+        m.Tick();
+        m.Click(670f, BUTTON_Y);
+        Assert.True(m.host.services.quitRequested);
     }
 
     [Theory]
