@@ -20,6 +20,7 @@ public partial class Game
         BuildInGameHud();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
+        BuildMsgBox();
         BuildGalleryUI();
         BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
