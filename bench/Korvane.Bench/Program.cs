@@ -1,5 +1,5 @@
-// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations, the in-game tick at load, what the
-// hero adds to it; with --save-kill-test [rounds]
+// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations, the in-game tick at load, effects
+// and pickups, what the hero adds; with --save-kill-test [rounds]
 // the save file's crash test instead.
 using System.Diagnostics;
 using Korvane.Platform;
@@ -18,6 +18,9 @@ public static class Program
         IdleTick();
         DrawList2000();
         WorldTickBench.Run();
+        EnemyBench.Run();
+        EffectsBench.Run();
+        ControlBench.Run();
         HeroTickBench.Run();
         return 0;
     }

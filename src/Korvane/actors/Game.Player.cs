@@ -184,10 +184,4 @@ public partial class Game
         if (!obj.isAllie) HidePartSprite(obj.partID[0]);
         HidePartSprite(obj.partID[1]);
     }
-
-    void HidePartSprite(string id)
-    {
-        var part = GetObj(id);
-        if (part?.sprite != null) part.sprite.enabled = false;
-    }
 }

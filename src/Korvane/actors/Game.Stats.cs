@@ -1,5 +1,8 @@
 // The hero's stat formulas: attack, defense, speed and luck from level brackets, bought points, hero bonuses and
-// equipment, and what follows from them. Writes the hero's stat fields, spinCost and prevStat0..3.
+// equipment, and what follows from them. Writes the hero's stat fields, spinCost, prevStat0..3 and which action
+// buttons show.
+using Korvane.Platform;
+
 namespace Korvane;
 
 public partial class Game
@@ -144,7 +147,23 @@ public partial class Game
         _ => 7000,
     };
 
-    // The HUD's action buttons follow the level: A always, B above 1, combo above 2, C above 3 (hidden in the
-    // betting arena); built with the HUD buttons.
-    partial void ShowActionButtonsForLevel(int level);
+    /// <summary>The action buttons a level has: A always, B above 1, combo above 2, C above 3; none in the betting arena.</summary>
+    void ShowActionButtonsForLevel(int level)
+    {
+        bool play = !isBetting;
+        SetButtonVisible(btnA, play);
+        SetButtonVisible(btnB, play && level > 1);
+        SetButtonVisible(btnCombo, play && level > 2);
+        SetButtonVisible(btnC, play && level > 3);
+        if (btnCombo != null && btnCombo.visible) SetTexture(btnCombo, SpriteNames.Png("uichar", currentCharID, "buttonicon"));
+        ShowChargeOverlay(btnChargeCombo, btnCombo);
+        ShowChargeOverlay(btnChargeC, btnC);
+    }
+
+    static void ShowChargeOverlay(HudVisual? overlay, UIButton? button)
+    {
+        if (overlay == null) return;
+        overlay.enabled = button != null && button.visible;
+        overlay.color = new Color(1f, 1f, 1f, 150f / 255f);
+    }
 }

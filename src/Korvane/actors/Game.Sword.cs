@@ -63,7 +63,7 @@ public partial class Game
         obj.damage = obj.baseDamage * (g < 15 ? RAPID_DAMAGE : CHAIN_DAMAGE);
         SetAttackPoseScale(obj, ATTACK_POSE_SCALE);
         if ((g == 1 || g == CHAIN_LAST_FRAME) && random.Next(100) <= 14) PlayHeroVoice(obj);
-        bool held = obj == player && HoldingButtonA();
+        bool held = obj == player && PressingButton(btnA);
         if (g == RAPID_LAST_FRAME && held)
         {
             SetObjState(obj, Defines.RAPIDSWORDCHAIN);
@@ -148,17 +148,4 @@ public partial class Game
     void PlayHeroVoice(Obj obj) => PlaySound(SpriteNames.Clip(obj.skin, "attack", 1 + random.Next(4)), 0.9f);
 
     void PlaySwoosh() => PlaySound(SpriteNames.Clip("swoosh", "", 1 + random.Next(3)));
-
-    /// <summary>Button A is held: its key, or a finger on it once the on-screen buttons report it.</summary>
-    bool HoldingButtonA()
-    {
-        bool held = keyboardA;
-        PressingButtonA(ref held);
-        return held;
-    }
-
-    // Filled by player control: the on-screen button A held by a finger or its key.
-    partial void PressingButtonA(ref bool held);
-    // Filled by player control: one tick of turning and sliding inside an attack.
-    partial void DoSlideControl(Obj obj, bool isShift);
 }

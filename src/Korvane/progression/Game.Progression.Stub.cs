@@ -1,21 +1,16 @@
-// Stand-ins for what progression reads, writes or calls in the world, the HUD, the fruit machine,
-// the message box and the inventory screen, until each lands; delete each entry when its owner declares it.
+// Stand-ins for what progression reads, writes or calls in the world, the HUD, the fruit machine and the inventory
+// screen, until each lands; delete each entry when its owner declares it.
 using Korvane.Platform;
 
 namespace Korvane;
 
 public partial class Game
 {
-    // the HUD build
-    public TextObj? txtLv;
-    public HudVisual? imgBarXP2;
-
     // the sprite-drawn inventory screen
     public TextObj? txtSkillName, txtDescription;
     public Node? layerInvBag;
 
     // calls whose owners have not landed; each does nothing until then
     partial void InitFruitData();
-    partial void ShowMsgBox(string msg);
     partial void UpdateInv();
 }

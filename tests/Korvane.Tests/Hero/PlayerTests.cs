@@ -24,9 +24,9 @@ public class PlayerTests
         Assert.Equal((0.5f, 0.3f, 1f), (wep.anchorX, wep.anchorY, wep.spriteScaleComp));
         Assert.Equal("", hero.partID[1]);
 
+        // player control has moved the ball to the walk goal since
         var ball = g.target!;
-        Assert.Equal(("target", Defines.DUMMY, 1000, 0.6f), (ball.objectID, ball.state, ball.depthOffset, ball.opacity));
-        Assert.Equal((hero.x + 100f, hero.y, 0.2f), (ball.x, ball.y, ball.spriteScaleX));
+        Assert.Equal(("target", Defines.DUMMY, 1000, 0.6f, 0.2f), (ball.objectID, ball.state, ball.depthOffset, ball.opacity, ball.spriteScaleX));
         Assert.Equal((hero.x + 100f, hero.y), (g.kbTargetX, g.kbTargetY));
         Assert.Equal((hero.x + 100f, hero.y), (g.anchorX[1], g.anchorY[1]));
     }
