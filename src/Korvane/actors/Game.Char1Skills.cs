@@ -87,7 +87,8 @@ public partial class Game
     void DoChar1Magic(Obj obj, int t)
     {
         int level = obj.level;
-        HideWeapon(obj);
+        HidePartSprite(obj.partID[0]);
+        HidePartSprite(obj.partID[1]);
         obj.invFrame = frameCount + 10;
         if (level >= MAGIC_POISON_LEVEL)
         {

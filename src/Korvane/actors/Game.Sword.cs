@@ -60,7 +60,7 @@ public partial class Game
         for (int i = 0; i < RapidShiftAt.Length; i++)
             if (t == FloorTick(RapidShiftAt[i] * s) + 1) shift = true;
         DoSlideControl(obj, shift);
-        obj.damage = obj.baseDamage * (g < 15 ? RAPID_DAMAGE : CHAIN_DAMAGE);
+        obj.damage = obj.baseDamage * (g <= RAPID_LAST_FRAME ? RAPID_DAMAGE : CHAIN_DAMAGE);
         SetAttackPoseScale(obj, ATTACK_POSE_SCALE);
         if ((g == 1 || g == CHAIN_LAST_FRAME) && random.Next(100) <= 14) PlayHeroVoice(obj);
         bool held = obj == player && PressingButton(btnA);

@@ -148,4 +148,33 @@ public class StatTests
         var g = h.game;
         Assert.Equal((3, 1, 0, 2), (g.prevStat0, g.prevStat1, g.prevStat2, g.prevStat3));
     }
+
+    // level -> B, combo, C shown (A always)
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(3, true, true, false)]
+    [InlineData(4, true, true, true)]
+    public void The_action_buttons_come_with_the_levels(int level, bool b, bool combo, bool c)
+    {
+        using var h = new HeroGame(r => r.textures["Sprites/uichar2buttonicon"] = (90, 90));
+        h.Enter(2, "wooden_sword", level);
+        var g = h.game;
+        Assert.Equal((true, b, combo, c), (g.btnA!.visible, g.btnB!.visible, g.btnCombo!.visible, g.btnC!.visible));
+        Assert.Equal((combo, c), (g.btnChargeCombo!.enabled, g.btnChargeC!.enabled));
+        Assert.Equal(150f / 255f, g.btnChargeC.color.a, 4);
+        if (combo) Assert.Equal("uichar2buttonicon", g.btnCombo.sr!.sprite!.name);
+    }
+
+    [Fact]
+    public void The_betting_arena_shows_no_action_buttons()
+    {
+        using var h = new HeroGame();
+        h.Enter(1, "wooden_sword", 10);
+        var g = h.game;
+        g.isBetting = true;
+        g.UpdateStats();
+        Assert.False(g.btnA!.visible || g.btnB!.visible || g.btnCombo!.visible || g.btnC!.visible);
+        Assert.False(g.btnChargeCombo!.enabled || g.btnChargeC!.enabled);
+    }
 }
