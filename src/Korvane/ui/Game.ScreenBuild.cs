@@ -13,6 +13,7 @@ public partial class Game
     void BuildHUD()
     {
         BuildGameLayer();
+        BuildBossBarHUD();
         BuildFadeOverlay();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
