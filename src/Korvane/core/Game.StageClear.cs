@@ -1,6 +1,6 @@
 // The stage-clear timeline, counted from stageClearFrame (reward, victory music, banner, fade, then unlocks, best time,
 // save and the way out), and the defeat check. Writes: gameOverFrame, unlockedStageID, the unlock flags, currentStageID,
-// currentPageID, endingID, fadeSoundFrame, imgMaskWhite's colour.
+// currentPageID, endingID, fadeSoundFrame, bossBar2Scale (at stage start), imgMaskWhite's colour.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -144,6 +144,8 @@ public partial class Game
 
     partial void ResetStageClearDisplay()
     {
+        // a bar left from an abandoned boss fight would end the next stage at its first boss-health query
+        bossBar2Scale = 0f;
         if (imgMaskWhite != null) imgMaskWhite.color = new Color(0f, 0f, 0f, 0f);
         ShowStageClear(false);
     }
