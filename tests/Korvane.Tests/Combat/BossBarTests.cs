@@ -191,4 +191,18 @@ public class BossBarTests
         Assert.Same(fighters[4], g.GetObj("e4"));
         Assert.Equal(100f, ally.hp);
     }
+
+    [Fact]
+    public void The_sprite_drawn_bar_sits_top_left_of_the_HUD_with_the_fighter_bars_hidden_and_the_mask_clear()
+    {
+        using var c = new CombatGame();
+        var g = c.g;
+        var frame = g.bossBar1!.sr!;
+        Assert.Equal((g.layerUI, 8000, 2f), (frame.node.parent, frame.sortingOrder, frame.node.localScale.Y));
+        Assert.Equal(8001, g.bossBar2!.sr!.sortingOrder);
+        Assert.Equal(("miniwaku0", 0.4f, 740f - 51f), (g.txtBossBar!.fontName, g.txtBossBar.scaleX, g.txtBossBar.y));
+        Assert.All(g.fighterBar, v => Assert.False(v!.enabled));
+        Assert.Equal((-1.6f, 1.6f), (g.fighterBar[1]!.sr!.node.localScale.X, g.fighterBar[3]!.sr!.node.localScale.X));
+        Assert.Equal((0f, 9002), (g.imgMaskWhite!.color.a, g.imgMaskWhite.sr!.sortingOrder));
+    }
 }
