@@ -380,4 +380,18 @@ public class HitTests
         Assert.Equal(new[] { Defines.FALL, Defines.DUMMY, Defines.CORPSE, Defines.DUMMY, Defines.DUMMY },
             new[] { up.state, dead.state, corpse.state, sturdy.state, ally.state });
     }
+
+    [Fact]
+    public void A_removed_number_gives_up_its_text_name()
+    {
+        using var c = new CombatGame();
+        var hero = c.Hero(300f);
+        var e = c.Enemy("e", 400f, 1000f);
+        c.Strike(hero, e, 3f);
+        var carrier = c.g.objectMap.Values.Single(o => o.state == Defines.FXDEDUCT);
+        string name = carrier.txtName!.name;
+        Assert.True(c.g.texts.ContainsKey(name));
+        c.g.RemoveObj(carrier);
+        Assert.False(c.g.texts.ContainsKey(name));
+    }
 }
