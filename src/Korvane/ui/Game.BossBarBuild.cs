@@ -1,18 +1,16 @@
-// The sprite-drawn boss bar of the in-game HUD with its name text, the betting arena's fighter bars, and the
-// full-screen mask the clear fades through. Writes: bossBar1, bossBar2, txtBossBar, fighterBar, bossBar2ScaleX, imgMaskWhite.
-using Korvane.Platform;
+// The sprite-drawn boss bar of the in-game HUD with its name text, and the betting arena's fighter bars.
+// Writes: bossBar1, bossBar2, txtBossBar, fighterBar, bossBar2ScaleX.
 
 namespace Korvane;
 
 public partial class Game
 {
     public float bossBar2ScaleX;
-    public HudVisual? imgMaskWhite;
 
     void BuildBossBarHUD()
     {
-        bossBar1 = HudSprite("uibossbar1.png", 300f, 700f, 0f, 1f, 2f, 2f, 8000);
-        bossBar2 = HudSprite("uibossbar2.png", 300f, 700f, 0f, 1f, 2f, 2f, 8001);
+        bossBar1 = BossBarSprite("uibossbar1.png", 300f, 700f, 0f, 1f, 2f, 2f, 8000);
+        bossBar2 = BossBarSprite("uibossbar2.png", 300f, 700f, 0f, 1f, 2f, 2f, 8001);
         bossBar2ScaleX = 2f;
         txtBossBar = CreateText("txtBossBar", layerUI, "miniwaku0", "BOSSNAME", 340f, 51f, 0f, 1f, 8002);
         SetTextScale(txtBossBar, 0.4f, 0.4f);
@@ -20,20 +18,21 @@ public partial class Game
         {
             // the left side (d 0) is drawn mirrored so that it grows toward the left edge
             float e = d == 0 ? -1f : 1f;
-            var frame = HudSprite("uibossbar1.png", 550f + 50f * e, 690f, 0f, 1f, 1.6f * e, 2f, 8000);
-            var fill = HudSprite("uibossbar2.png", 550f + 54f * e, 686f, 0f, 1f, 1.6f * e, 2f, 8001);
+            var frame = BossBarSprite("uibossbar1.png", 550f + 50f * e, 690f, 0f, 1f, 1.6f * e, 2f, 8000);
+            var fill = BossBarSprite("uibossbar2.png", 550f + 54f * e, 686f, 0f, 1f, 1.6f * e, 2f, 8001);
             frame.enabled = fill.enabled = false;
             fighterBar[2 * d] = frame;
             fighterBar[2 * d + 1] = fill;
         }
-        imgMaskWhite = HudSprite("maskwhite.png", 550f, 370f, 0.5f, 0.5f, 5f, 5f, 9002);
-        imgMaskWhite.color = new Color(0f, 0f, 0f, 0f);
+        BuildClearMask();
     }
 
-    HudVisual HudSprite(string url, float x, float y, float ax, float ay, float sx, float sy, int order)
+    HudVisual BossBarSprite(string url, float x, float y, float ax, float ay, float sx, float sy, int order)
     {
         var sr = CreateSprite(layerUI, url, order);
         PlaceSprite(sr, x, y, ax, ay, sx, sy, 0f);
         return new HudVisual(sr);
     }
+
+    partial void BuildClearMask();
 }

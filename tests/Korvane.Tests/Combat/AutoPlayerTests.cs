@@ -50,13 +50,17 @@ public class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData(100f, "Right")]    // behind the lead of the view: keep up with it
-    [InlineData(800f, "")]
-    public void With_no_enemy_in_view_it_keeps_up_with_the_view(float x, string keys)
+    // hero x, enemies' x (empty for none): the keys held
+    [InlineData(100f, "", "Right")]             // nobody left and behind the lead of the view: keep up with it
+    [InlineData(800f, "", "")]
+    [InlineData(800f, "1300", "Right")]         // one waiting beyond the edge: go and wake it
+    [InlineData(800f, "400 1150", "Left")]      // one in view comes first, even when farther
+    public void It_fights_what_it_sees_first_then_what_waits_beyond_the_view(float x, string enemies, string keys)
     {
         using var c = new CombatGame();
         c.Hero(x, 200f);
-        c.Enemy("behind", c.g.cameraX - 400f);
+        foreach (var ex in enemies.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            c.Enemy("e" + ex, float.Parse(ex, System.Globalization.CultureInfo.InvariantCulture));
         var p = new AutoPlayer(c.world.host.input);
         p.Think(c.g);
         Assert.Equal(keys, Held(p));

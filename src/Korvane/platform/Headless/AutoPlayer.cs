@@ -54,7 +54,7 @@ public sealed class AutoPlayer : IInput
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
-            // nothing to fight: keep up with the view as it scrolls on
+            // nobody left to fight: keep up with the view as it scrolls on
             if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) Hold(Key.Right);
             return;
         }
@@ -124,24 +124,32 @@ public sealed class AutoPlayer : IInput
         return false;
     }
 
+    /// <summary>The nearest food in view, or the nearest living enemy: one in view first, else one waiting beyond it.</summary>
     static Obj? Nearest(Game g, Obj hero, bool food)
     {
-        Obj? best = null;
-        float bestD = float.MaxValue;
+        Obj? inView = null, beyond = null;
+        float inViewD = float.MaxValue, beyondD = float.MaxValue;
         float left = g.cameraX + g.visibleLeftEdge, right = g.cameraX + g.visibleRightEdge;
         foreach (var o in g.objectMap.Values)
         {
             if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN
                 : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE) continue;
-            if (o.x < left || o.x > right) continue;
             float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
-            if (d < bestD)
+            if (o.x >= left && o.x <= right)
             {
-                bestD = d;
-                best = o;
+                if (d < inViewD)
+                {
+                    inViewD = d;
+                    inView = o;
+                }
+            }
+            else if (!food && d < beyondD)
+            {
+                beyondD = d;
+                beyond = o;
             }
         }
-        return best;
+        return inView ?? beyond;
     }
 
     void Hold(Key key) => held[(int)key] = true;
