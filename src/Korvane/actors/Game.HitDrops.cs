@@ -1,37 +1,19 @@
 // What a blow leaves in the world: the floating damage and critical numbers, a coin knocked loose, the boss's stage
 // drop and the pieces of a burst frozen block. Writes: stageDropName.
-using System.Globalization;
-
 namespace Korvane;
 
 public partial class Game
 {
-    const string HIT_NUMBER_URL = "fxhurt0.png";
     const float DROP_SCALE = 2f;
     const float PET_DROP_SCALE = 1.5f;
     const float WEAPON_DROP_ROT = 70f;
-
-    /// <summary>A hidden carrier object with a number in a bitmap font; its state makes the number rise and fade.</summary>
-    Obj SpawnHitNumber(int state, float x, float y, float z, string textPrefix, string font, float value) =>
-        SpawnHitNumber(state, x, y, z, textPrefix, font, TruncInt(value).ToString(CultureInfo.InvariantCulture));
-
-    Obj SpawnHitNumber(int state, float x, float y, float z, string textPrefix, string font, string text)
-    {
-        var carrier = SpawnObj(HIT_NUMBER_URL, x, y, z, state, GetNextID());
-        if (carrier.sprite != null) carrier.sprite.enabled = false;
-        carrier.txtName = CreateText(textPrefix + uniqueID.ToString(CultureInfo.InvariantCulture), layerMain, font, text,
-            x, 740f - (y + z + 40f), 0.5f, 0.5f, SORT_MAIN);
-        SetTextScale(carrier.txtName, 0.5f, 0.5f);
-        return carrier;
-    }
 
     void SpawnDamageNumber(Obj victim, float damage)
     {
         string font = victim == player ? "miniwaku3" : "miniwaku0";
         // this boss takes its damage on its head, so its body always reads 0
-        if (victim.charID == Defines.BOSSVINDICTUS)
-            SpawnHitNumber(Defines.FXDEDUCT, victim.x, victim.y - 10f, victim.z + 100f, "ded", font, "0");
-        else SpawnHitNumber(Defines.FXDEDUCT, victim.x, victim.y - 10f, victim.z + 100f, "ded", font, damage);
+        int shown = victim.charID == Defines.BOSSVINDICTUS ? 0 : TruncInt(damage);
+        SpawnNumber(Defines.FXDEDUCT, victim.x, victim.y - 10f, victim.z + 100f, "ded", shown, font);
     }
 
     void KnockCoinLoose(Obj victim)

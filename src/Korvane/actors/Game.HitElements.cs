@@ -19,7 +19,7 @@ public partial class Game
         if (rnd(100f) >= attacker.criticalChance) return damage;
         int element = attacker.elementID;
         damage *= element == Defines.EL_FIRE ? 4f : 3f;
-        SpawnHitNumber(Defines.FXCRITICAL, starX, starY - 10f, starZ, "crit", "miniwaku1", damage);
+        SpawnNumber(Defines.FXCRITICAL, starX, starY - 10f, starZ, "crit", TruncInt(damage), "miniwaku1");
         SpawnCriticalBurst(element, starX, starY, starZ);
         switch (element)
         {
