@@ -17,7 +17,9 @@ public partial class Game
         BuildTitleUI();
         BuildSelectUI();
         BuildHelpUI();
+        // the in-game HUD
         BuildInGameHud();
+        BuildBossBarHUD();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
         BuildMsgBox();
