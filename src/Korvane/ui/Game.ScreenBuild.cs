@@ -13,7 +13,10 @@ public partial class Game
     void BuildHUD()
     {
         BuildGameLayer();
+        BuildContinueControls();
         BuildFadeOverlay();
+        BuildWorldMapUI();
+        BuildStageClearBanner();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
