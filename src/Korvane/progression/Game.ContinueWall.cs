@@ -51,6 +51,7 @@ public partial class Game
         HideWallControls();
     }
 
+    /// <summary>The wall belongs to one defeat: its controls go away on every change of screen.</summary>
     void HideWallControls()
     {
         SetButtonVisible(btnContinue, false);
@@ -264,13 +265,6 @@ public partial class Game
     {
         heartFlyStart = 0;
         if (heartFly != null) heartFly.enabled = false;
-    }
-
-    // Stage start: the wall's controls and the clear banner of the last stage go away.
-    partial void ResetStageClearDisplay()
-    {
-        HideWallControls();
-        ShowStageClear(false);
     }
 
     // Filled in where the full-screen mask lives: it is shown, fully transparent.

@@ -207,8 +207,7 @@ public partial class Game
     partial void OnStateEnteredContinues()
     {
         CancelEarnContinueHeart();
-        HideContinueTimer();
-        HideAdIcon();
+        HideWallControls();
         if (TickContinueRegen()) SaveRecord();
     }
 

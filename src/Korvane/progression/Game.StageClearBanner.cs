@@ -71,6 +71,14 @@ public partial class Game
         }
     }
 
+    /// <summary>The clear timeline's step for a stage cleared for the first time.</summary>
+    partial void AwardFirstClearContinue()
+    {
+        if (AwardContinueForFirstClear()) ShowContinueAwardCue();
+    }
+
+    partial void AwardFirstClearContinue();
+
     public void HideContinueAwardCue()
     {
         if (hudAwardHeart != null) hudAwardHeart.enabled = false;

@@ -15,9 +15,12 @@ public partial class Game
     partial void DoStory()
     {
         layerStory.SetActive(true);
-        bool handled = false;
-        TickStoryCanvas(ref handled);
-        if (handled) return;
+        if (storyController != null)
+        {
+            if (actionFrame == 1) storyController.OnEnter();
+            storyController.SetInputEnabled(!MsgBoxConsumesInput());
+            return;
+        }
         SetButtonVisible(btnBackStory, isSolo);
         if (MsgBoxConsumesInput()) return;
         if (HitButton(btnBackStory, true))
@@ -81,7 +84,4 @@ public partial class Game
         SaveRecord();
         SetState(Defines.ST_WORLDMAP);
     }
-
-    // Filled in by the canvas story: sets handled when its controller took this tick.
-    partial void TickStoryCanvas(ref bool handled);
 }

@@ -51,9 +51,16 @@ public partial class Game
             ShowMsgBox(mapEntryMessage);
             mapEntryMessage = null;
         }
-        bool handled = false;
-        TickWorldMapCanvas(ref handled);
-        if (handled) return;
+        if (worldMapController != null)
+        {
+            if (actionFrame == 1) worldMapController.OnEnter();
+            else if (actionFrame == 2) worldMapController.RefreshSpecialIcons();
+            if (MsgBoxConsumesInput()) return;
+            worldMapController.node.SetActive(true);
+            worldMapController.SetInputEnabled(true);
+            worldMapController.Tick();
+            return;
+        }
         if (actionFrame == 1) RefreshMapButtons();
         else if (actionFrame == 2) RefreshSpecialMapButtons();
         if (MsgBoxConsumesInput()) return;
@@ -242,7 +249,5 @@ public partial class Game
         SetState(Defines.ST_STORY);
     }
 
-    // Filled in by the canvas map: sets handled when its controller took this tick.
-    partial void TickWorldMapCanvas(ref bool handled);
     partial void ResetBettingStake();
 }

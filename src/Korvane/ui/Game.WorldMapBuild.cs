@@ -1,6 +1,7 @@
 // Builds the world map and story screens once at start-up: the canvas forms when their layouts took over, otherwise
 // the sprite-drawn screens at fixed design coordinates. Writes: btnMap, btnEnding, btnBackWorldMap, btnStartWorldMap,
-// imgMapThumb, txtMapName, txtMapDescription, imgClock, txtTime, and the picture names the map shows.
+// imgMapThumb, txtMapName, txtMapDescription, imgClock, txtTime, worldMapController, storyController, and the picture
+// names the map shows.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -10,6 +11,9 @@ public partial class Game
     const int MAP_BUTTON_SLOTS = 104;
     const int MAP_FIRST_SPECIAL = 100;
     const float MAP_THUMB_SCALE = 1.33f;
+
+    public WorldMapMenuController? worldMapController;
+    public StoryMenuController? storyController;
 
     /// <summary>Index i is stage i + 1: 0 to 13 the story, 100 to 102 the dungeon, survival and the betting arena.</summary>
     public readonly UIButton?[] btnMap = new UIButton?[MAP_BUTTON_SLOTS];
@@ -33,15 +37,13 @@ public partial class Game
     /// <summary>The world map and story screens; each layout that brought its controller replaces its sprite screen.</summary>
     void BuildWorldMapUI()
     {
-        bool mapCanvas = false, storyCanvas = false;
-        LoadWorldMapLayouts(ref mapCanvas, ref storyCanvas);
         FillMapSpriteNames();
-        if (!mapCanvas)
+        if (worldMapController == null)
         {
             screenParent = layerWorldMap;
             BuildSpriteWorldMap();
         }
-        if (!storyCanvas)
+        if (storyController == null)
         {
             screenParent = layerStory;
             BuildSpriteStory();
@@ -93,7 +95,4 @@ public partial class Game
         txtTime = CreateText("txtTime", layerWorldMap, "obelix1", "", 864f, 688f, 0f, 0.5f, 8002);
         SetTextScale(txtTime, 0.5f, 0.5f);
     }
-
-    // Filled in by the canvas screens: each sets its flag when its layout brought a controller.
-    partial void LoadWorldMapLayouts(ref bool mapCanvas, ref bool storyCanvas);
 }
