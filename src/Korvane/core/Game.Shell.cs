@@ -75,6 +75,7 @@ public partial class Game
         cam.orthographicSize = h * 0.5f;
         cam.localPosition = new Vector3(550f * s, 370f * s, -10f);
         HandleTouches();
+        HandleBackButton();
     }
 
     /// <summary>Every fixed tick of 0.02 s.</summary>

@@ -16,14 +16,10 @@ public abstract class CanvasBitmapText
 }
 
 /// <summary>A dynamic-font text inside its rect node, optionally shrunk to fit the rect (best fit).</summary>
-public sealed class CanvasLabel : Drawable
+public sealed class CanvasLabel : FontText
 {
-    IFontAsset? font;
-    string text = "";
-    TextBlock block;
 
     public int fontSize = 14;
-    public Color color = Color.white;
     /// <summary>Where the block sits in the rect, numbered like a text mesh's anchor: upper left 0 … lower right 8.</summary>
     public int alignment = 4;
     public bool resizeTextForBestFit;
@@ -32,18 +28,6 @@ public sealed class CanvasLabel : Drawable
     public CanvasLabel(RectNode node) : base(node) { }
 
     public RectNode rect => (RectNode)node;
-
-    public IFontAsset? Font
-    {
-        get => font;
-        set { font = value; value?.Prepare(text); }
-    }
-
-    public string Text
-    {
-        get => text;
-        set { text = value ?? ""; font?.Prepare(text); }
-    }
 
     /// <summary>Width of the widest line at the current font size, in canvas units.</summary>
     public float PreferredWidth

@@ -3,34 +3,17 @@ using System.Numerics;
 
 namespace Korvane.Platform;
 
-public sealed class TextMesh : Drawable
+/// <summary>Lines are left aligned within the block.</summary>
+public sealed class TextMesh : FontText
 {
-    IFontAsset? font;
-    string text = "";
-    TextBlock block;
-
     /// <summary>Requested pixel size of the font.</summary>
     public int fontSize = 80;
     /// <summary>Local units per font pixel.</summary>
     public float characterSize = 1f;
     /// <summary>Which point of the block sits on the node, row by row: upper left 0 … lower right 8.</summary>
     public int anchor;
-    public Color color = Color.white;
 
     public TextMesh(Node node) : base(node) { }
-
-    public IFontAsset? Font
-    {
-        get => font;
-        set { font = value; value?.Prepare(text); }
-    }
-
-    /// <summary>The text; lines are left aligned within the block.</summary>
-    public string Text
-    {
-        get => text;
-        set { text = value ?? ""; font?.Prepare(text); }
-    }
 
     /// <summary>Size of the text block in the node's units: the widest line by all lines; zero without text.</summary>
     public Vector2 LocalSize

@@ -13,14 +13,23 @@ public partial class Game
     void BuildHUD()
     {
         BuildGameLayer();
+        // menu screens
+        BuildTitleUI();
+        BuildSelectUI();
+        BuildHelpUI();
         BuildContinueControls();
         BuildFadeOverlay();
         BuildWorldMapUI();
+        BuildGalleryUI();
         BuildStageClearBanner();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
         layerUI.SetActive(false);
+        layerTitle.SetActive(false);
+        layerSelect.SetActive(false);
+        layerSettings.SetActive(false);
+        layerHelp.SetActive(false);
     }
 
     /// <summary>"LayerGame" groups the world layers so that play can be shown and hidden as one.</summary>

@@ -151,10 +151,12 @@ public class SoundTests
         }
         using (var g = WithClips())
         {
+            // a state without a handler, so that no screen starts its own music
+            g.game.SetState(Defines.ST_LOBBY);
             g.game.PlayMusic("bgm1");
             g.game.FadeInMusic("bgm2", "cue");
             for (int t = 0; t < 10; t++) g.game.TickCore();
-            g.game.SetState(Defines.ST_TITLE);
+            g.game.SetState(Defines.ST_LOBBY);
             for (int t = 0; t < 420; t++) g.game.TickCore();
             Assert.Equal("bgm1", g.game.bgmSource.Clip!.Name);
         }

@@ -6,9 +6,16 @@ namespace Korvane.Tests.Screens2;
 
 public sealed class ScreenDriver : IDisposable
 {
-    public readonly HeadlessGame headless = new();
+    public readonly HeadlessGame headless = Boot();
     public Game game => headless.game;
     public Korvane.Platform.Headless.HeadlessHost host => headless.host;
+
+    static HeadlessGame Boot()
+    {
+        // the string table is read once per process; earlier tests may have read a fake one
+        Localization.Reset();
+        return new HeadlessGame();
+    }
 
     /// <summary>Hero 1 on the world map, its fade finished and its first ticks run.</summary>
     public ScreenDriver OnWorldMap(int hero = 1)
