@@ -21,6 +21,7 @@ public sealed class ScreenDriver : IDisposable
     public ScreenDriver OnWorldMap(int hero = 1)
     {
         game.currentCharID = hero;
+        game.isSolo = true;   // as the title's start leaves it
         game.SetState(Defines.ST_WORLDMAP);
         Settle(Defines.ST_WORLDMAP);
         return this;
