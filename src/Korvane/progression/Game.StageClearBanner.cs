@@ -45,7 +45,10 @@ public partial class Game
     /// <summary>Fades the banner with the mask that darkens the screen at the end of a cleared stage.</summary>
     public void SetStageClearFade(float alpha)
     {
-        stageClearAlpha = Math.Clamp(alpha, 0f, 1f);
+        alpha = Math.Clamp(alpha, 0f, 1f);
+        // the timeline hides the banner on every tick before a clear; an unchanged alpha costs nothing then
+        if (alpha == stageClearAlpha) return;
+        stageClearAlpha = alpha;
         SetVisualAlpha(imgStageClear, stageClearAlpha);
         SetVisualAlpha(hudAwardHeart, stageClearAlpha);
         SetTextOpacity(hudAwardContinue, stageClearAlpha * 255f);
@@ -55,7 +58,6 @@ public partial class Game
     {
         if (v == null) return;
         var c = v.color;
-        if (c.a == alpha) return;
         c.a = alpha;
         v.color = c;
     }
