@@ -1,4 +1,5 @@
-// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations, the in-game tick at load; with --save-kill-test [rounds]
+// Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations, the in-game tick at load, effects
+// and pickups; with --save-kill-test [rounds]
 // the save file's crash test instead.
 using System.Diagnostics;
 using Korvane.Platform;
@@ -17,6 +18,7 @@ public static class Program
         IdleTick();
         DrawList2000();
         WorldTickBench.Run();
+        EffectsBench.Run();
         return 0;
     }
 

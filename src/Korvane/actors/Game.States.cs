@@ -82,6 +82,10 @@ public partial class Game
             case Defines.REMOVE:
                 RemoveObj(obj);
                 break;
+            // effects and pickups
+            case Defines.SMASH_MED:
+                SmashBarrel(obj);
+                break;
         }
     }
 
@@ -124,6 +128,22 @@ public partial class Game
             case Defines.GHOST: SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "dead")); break;
             case Defines.DIZZY: DoDizzy(obj, t); break;
             case Defines.CORPSE: DoCorpse(obj, t); break;
+            // effects and pickups
+            case Defines.FXHURT: DoFxHurt(obj, t); break;
+            case >= Defines.COIN1 and <= Defines.GEM4: DoCoin(obj, t); break;
+            case Defines.FXDEDUCT: DoFxDeduct(obj, t); break;
+            case Defines.FXLEVELUP: DoFxLevelUp(obj, t); break;
+            case Defines.FXLEVELUPTXT: DoFxLevelUpText(obj, t); break;
+            case Defines.FXDEBRIS: DoFxDebris(obj, t); break;
+            case Defines.FXSLASH: DoFxSlash(obj, t); break;
+            case Defines.FXSMOKE: DoFxSmoke(obj, t); break;
+            case Defines.FXBOSSKO: DoFxBossKO(obj, t); break;
+            case Defines.FXHIT: DoFxHit(obj, t); break;
+            case Defines.FXFADEIMAGE: DoFxFadeImage(obj); break;
+            case Defines.FXCRITICAL: DoFxCritical(obj, t); break;
+            case Defines.FXCRITICAL2: DoFxCritical2(obj, t); break;
+            case Defines.FXBLOCK: DoFxBlock(obj, t); break;
+            case >= Defines.LOOT_APPLE and <= LOOT_LAST: DoFood(obj, t); break;
             default: DoObjState2(obj, t); break;
         }
     }
@@ -414,7 +434,16 @@ public partial class Game
     partial void HideWeapon(Obj obj);
     partial void DoMount(Obj obj);
     partial void DropGnomeFood(Obj gnome);
-    partial void DoLootFrame(Obj obj);
     partial void DoObjState2(Obj obj, int stateFrame);
     partial void DoAIState(Obj obj, int stateFrame);
+
+    /// <summary>One tick of a state the AI machine runs, with the ticks since entry.</summary>
+    partial void DoAIState(Obj obj, int stateFrame)
+    {
+        switch (obj.state)
+        {
+            // effects and pickups
+            case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
+        }
+    }
 }

@@ -386,7 +386,6 @@ public partial class Game
     partial void AimAtClosest(Obj obj);
     partial void SetEnemy(Obj obj, int enemyType);
     partial void UpdateBossBar();
-    partial void SpawnDeductText(Obj obj, int amount, int font);
     partial void StepSurvival();
     partial void DoBettingPhase();
     partial void CheckDefeat();

@@ -77,7 +77,14 @@ public partial class Game
         return rndList[obj.rndID] * range;
     }
 
-    public string GetNextID() => "id_" + uniqueID++;
+    /// <summary>"id_" and the counter, built in one string (ids are made on every spawn).</summary>
+    public string GetNextID()
+    {
+        int n = uniqueID++;
+        Span<char> digits = stackalloc char[11];
+        n.TryFormat(digits, out int len, provider: System.Globalization.CultureInfo.InvariantCulture);
+        return string.Concat("id_", digits[..len]);
+    }
 
     public static float GetDist(float dx, float dy) => MathF.Sqrt(dx * dx + dy * dy);
 
