@@ -18,7 +18,9 @@ public static class Program
         IdleTick();
         DrawList2000();
         WorldTickBench.Run();
+        EnemyBench.Run();
         EffectsBench.Run();
+        ControlBench.Run();
         return 0;
     }
 

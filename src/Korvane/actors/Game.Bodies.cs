@@ -1,5 +1,4 @@
-// Character bodies of any side: the body with its health bar and shadow, and the enemy and ally forms that the stage
-// spawners release. Writes the new body's fields.
+// Character bodies of any side: the body with its health bar and shadow. Writes the new body's fields.
 namespace Korvane;
 
 public partial class Game
@@ -38,32 +37,5 @@ public partial class Game
         obj.height = h * comp * scale * 0.9f - 10f;
         obj.scaleX = x < cameraX + 550f ? 1f : -1f;
         return obj;
-    }
-
-    public Obj SpawnEnemy(string url, string skin, int enemyType, float x, float y, float z, float scale, string objectID) =>
-        SpawnAllie(url, skin, enemyType, x, y, z, scale, objectID, true);
-
-    /// <summary>A fighter of either side: an enemy when isAI, otherwise an ally that keeps its own bar colour.</summary>
-    public Obj SpawnAllie(string url, string skin, int enemyType, float x, float y, float z, float scale, string objectID, bool isAI)
-    {
-        var obj = SpawnChar(url, skin, enemyType, x, y, z, scale, objectID);
-        obj.isAI = obj.isEnemy = isAI;
-        obj.isAllie = !isAI;
-        if (isAI) SetTexture(obj.imgBar2, "uienemybar.png");
-        obj.charID = enemyType;
-        obj.defaultState = Defines.AIWALKCIRCLE;
-        obj.name = skin;
-        obj.hp = obj.maxHP = 100f;
-        obj.damage = obj.baseDamage = 3f;
-        AddEnemyProne(obj);
-        return obj;
-    }
-
-    /// <summary>The body's one hurt box, sized by its scale.</summary>
-    public void AddEnemyProne(Obj obj)
-    {
-        RemoveProne(obj);
-        float s = obj.scale;
-        AddProne(obj, 0f, 0f, TruncInt(s * 40f), TruncInt(s * 20f), 20f, TruncInt(s * 40f));
     }
 }

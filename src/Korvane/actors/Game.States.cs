@@ -148,6 +148,59 @@ public partial class Game
         }
     }
 
+    /// <summary>One tick of a state the AI machine runs; t is the ticks since entry, 1 on the first.</summary>
+    public void DoAIState(Obj obj, int t)
+    {
+        switch (obj.state)
+        {
+            // enemy AI states
+            case Defines.AIWALKCIRCLE: DoAIWalkCircle(obj, t); break;
+            case Defines.AIWALKATTACK: DoAIWalkAttack(obj, t); break;
+            case Defines.AIIDLE: DoAIIdle(obj, t); break;
+            case Defines.GNOMEWALK: DoGnomeWalk(obj, t); break;
+            case Defines.AIFADEIN: DoAIFadeIn(obj, t); break;
+            case Defines.AIMARCH: DoAIMarch(obj, t, MARCH_TICKS); break;
+            case Defines.AIMARCHSHORT: DoAIMarch(obj, t, MARCH_SHORT_TICKS); break;
+            case Defines.AIBLOCK: DoAIBlock(obj, t); break;
+            case Defines.GRABBED: DoGrabbed(obj); break;
+            case Defines.AISTAFFCOMBO: DoSwing(obj, t); break;
+            case Defines.AISTAFF: DoSwing(obj, t); break;
+            case Defines.AISTAFFCOMBO2: DoSwing(obj, t); break;
+            case Defines.AISTAFFCOMBO3: DoSwing(obj, t); break;
+            case Defines.AISWORDCOMBO: DoSwing(obj, t); break;
+            case Defines.AISWORDSTRONG: DoSwing(obj, t); break;
+            case Defines.AIFLIP: DoAIFlip(obj, t); break;
+            case Defines.AIROLL: DoAIRoll(obj, t, false); break;
+            case Defines.AIROLLFAST: DoAIRoll(obj, t, true); break;
+            case Defines.AIESCAPEJUMP: DoAIEscapeJump(obj, t); break;
+            case Defines.AIJUMP: DoAIJump(obj, t); break;
+            case Defines.AIARROW: DoAIArrow(obj, t); break;
+            case Defines.AIBULLET: DoAIBullet(obj, t); break;
+            case Defines.FXBOOM1: DoFxBoom1(obj, t); break;
+            case Defines.AISLOWBOMB: DoAISlowBomb(obj, t); break;
+            case Defines.GHOSTWALK: DoGhostWalk(obj, t); break;
+            case Defines.RESSURECTCAST: DoRessurectCast(obj, t); break;
+            case Defines.RESSURECT: DoRessurect(obj, t); break;
+            case Defines.BROCKINTRO: DoBrockIntro(obj, t); break;
+            case Defines.BROCKAXESTUCK: DoBrockAxeStuck(obj, t); break;
+            case Defines.BROCKCHUCK: DoBrockChuck(obj, t); break;
+            case Defines.AICHUCKED: DoAIChucked(obj, t); break;
+            case Defines.BROCKDIE: DoBrockDie(obj, t); break;
+            case Defines.FXGLOBULUSBALL: DoBossBall(obj, t); break;
+            case Defines.BRUTUSBIGCHOP: DoBrutusBigChop(obj, t); break;
+            case Defines.CONSTANTINAJUMPSLASH: DoConstantinaJumpSlash(obj, t); break;
+            case Defines.BERFUSJUMPSLASH: DoBerfusJumpSlash(obj, t); break;
+            case Defines.BERFUSJUMPSLASHBIG: DoBerfusJumpSlash(obj, t); break;
+            case Defines.WUFIUSBARGE: DoWufiusBarge(obj, t); break;
+            case Defines.UMBERTOSWIPE: DoUmbertoSwipe(obj, t); break;
+            case Defines.BITEYBITE: DoBiteyBite(obj, t); break;
+            case Defines.BITEYATTACK: DoBiteyAttack(obj, t); break;
+            // effects and pickups
+            case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
+            default: DoAIState2(obj, t); break;
+        }
+    }
+
     void DoShot1(Obj obj, int t)
     {
         obj.x += obj.velX;
@@ -435,15 +488,5 @@ public partial class Game
     partial void DoMount(Obj obj);
     partial void DropGnomeFood(Obj gnome);
     partial void DoObjState2(Obj obj, int stateFrame);
-    partial void DoAIState(Obj obj, int stateFrame);
-
-    /// <summary>One tick of a state the AI machine runs, with the ticks since entry.</summary>
-    partial void DoAIState(Obj obj, int stateFrame)
-    {
-        switch (obj.state)
-        {
-            // effects and pickups
-            case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
-        }
-    }
+    partial void DoAIState2(Obj obj, int stateFrame);
 }

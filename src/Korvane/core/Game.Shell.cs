@@ -63,7 +63,8 @@ public partial class Game
         SetState(Defines.ST_TITLE);
     }
 
-    /// <summary>Every rendered frame: fit the design space to the screen and read touches. No game logic.</summary>
+    /// <summary>Every rendered frame: fit the design space, the masks and the HUD to the screen, read touches and
+    /// redraw the joystick. No game logic.</summary>
     public void Frame()
     {
         var screen = Platform.Platform.Screen;
@@ -74,7 +75,12 @@ public partial class Game
         hudScale = MathF.Min(w / 1100f, h / 770f);
         cam.orthographicSize = h * 0.5f;
         cam.localPosition = new Vector3(550f * s, 370f * s, -10f);
+        FitFullScreenMask(imgMaskWhite);
+        FitTopMask(imgMaskBlack);
+        FitStageTitle();
+        ApplyHudSafeArea();
         HandleTouches();
+        UpdateJoystickVisuals();
         HandleBackButton();
     }
 

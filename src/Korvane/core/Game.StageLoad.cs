@@ -351,7 +351,6 @@ public partial class Game
     partial void SetBossBarVisible(bool visible);
     partial void ResetSurvivalWaves();
     partial void ResetStageClearDisplay();
-    partial void SetAIRatios();
     partial void ResetBettingArena();
     partial void LineUpBettingFighters();
 }

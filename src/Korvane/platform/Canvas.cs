@@ -14,6 +14,30 @@ public class RectNode : Node
 
     public RectNode(string name, Node? parent = null) : base(name, parent) { }
 
+    /// <summary>The lower-left corner's offset from the lower anchor.</summary>
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var d = value - offsetMin;
+            sizeDelta -= d;
+            anchoredPosition += d * (Vector2.One - pivot);
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper anchor.</summary>
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var d = value - offsetMax;
+            sizeDelta += d;
+            anchoredPosition += d * pivot;
+        }
+    }
+
     public void Stretch()
     {
         anchorMin = Vector2.Zero; anchorMax = Vector2.One;

@@ -237,9 +237,9 @@ public partial class Game
         halfWidth = 0f;
         if (b?.hud?.img != null)
         {
-            var (cx, cy, hw, _) = CanvasCentreAndHalfSize((RectNode)b.hud.img.node, CanvasUnit());
-            centre = new Vector2(cx, cy);
-            halfWidth = hw;
+            var rect = (RectNode)b.hud.img.node;
+            centre = DesignCentre(rect);
+            halfWidth = RectSize(rect).X * MathF.Abs(b.scaleX) * 0.5f * HudCanvasUnit;
             return true;
         }
         var s = b?.sr?.sprite;
@@ -267,7 +267,13 @@ public partial class Game
         if (heartFly != null) heartFly.enabled = false;
     }
 
-    // Filled in where the full-screen mask lives: it is shown, fully transparent.
-    partial void ClearWhiteMask();
+    /// <summary>The full-screen mask a clear fades through stays on, fully transparent, over the wall.</summary>
+    void ClearWhiteMask()
+    {
+        if (imgMaskWhite == null) return;
+        imgMaskWhite.enabled = true;
+        imgMaskWhite.color = new Color(0f, 0f, 0f, 0f);
+    }
+
     partial void KnockDownEnemies();
 }

@@ -6,10 +6,6 @@ namespace Korvane;
 
 public partial class Game
 {
-    // the HUD build
-    public TextObj? txtLv;
-    public HudVisual? imgBarXP2;
-
     // the sprite-drawn inventory screen
     public TextObj? txtSkillName, txtDescription;
     public Node? layerInvBag;

@@ -76,45 +76,4 @@ public partial class Game
         if (hasClickSound) PlaySound("click");
         return true;
     }
-
-    /// <summary>Whether a design point lies on the button's rectangle grown by range + 10 in x and 10 in y.</summary>
-    public bool HitArea(UIButton? b, float x, float y, float range)
-    {
-        if (b?.sr == null || !b.visible) return false;
-        var img = b.hud?.img;
-        if (img == null && !b.sr.enabled) return false;
-        if (!(img?.node ?? b.sr.node).activeInHierarchy) return false;
-        float left, right, bottom, top;
-        if (img != null)
-        {
-            float u = CanvasUnit();
-            var (cx, cy, hw, hh) = CanvasCentreAndHalfSize((RectNode)img.node, u);
-            hw *= MathF.Abs(b.scaleX);
-            hh *= MathF.Abs(b.scaleY);
-            left = cx - hw; right = cx + hw; bottom = cy - hh; top = cy + hh;
-        }
-        else
-        {
-            var s = b.sr.sprite;
-            float w = (s == null ? 1f : s.UnitWidth) * MathF.Abs(b.scaleX);
-            float h = (s == null ? 1f : s.UnitHeight) * MathF.Abs(b.scaleY);
-            left = b.x - w * MathF.Abs(b.anchorX);
-            right = left + w;
-            bottom = 740f - b.y - h * MathF.Abs(b.anchorY);
-            top = bottom + h;
-        }
-        return left - (range + 10f) < x && x < right + (range + 10f) && bottom - 10f < y && y < top + 10f;
-    }
-
-    /// <summary>Design units per canvas unit; 1 until both scales are known.</summary>
-    float CanvasUnit() => hudScale > 0f && rootScaleX > 0f ? hudScale / rootScaleX : 1f;
-
-    /// <summary>A canvas element's centre in design coordinates and its half size in design units.</summary>
-    static (float cx, float cy, float hw, float hh) CanvasCentreAndHalfSize(RectNode rect, float u)
-    {
-        var (x, y, w, h) = rect.CanvasRect();
-        var canvas = rect.Canvas;
-        float midX = canvas == null ? 0f : canvas.Width * 0.5f, midY = canvas == null ? 0f : canvas.Height * 0.5f;
-        return ((x + w * 0.5f - midX) * u + 550f, (y + h * 0.5f - midY) * u + 370f, w * 0.5f * u, h * 0.5f * u);
-    }
 }

@@ -17,11 +17,14 @@ public partial class Game
         BuildTitleUI();
         BuildSelectUI();
         BuildHelpUI();
+        BuildInGameHud();
         BuildContinueControls();
+        BuildStageTitleAndMasks();
         BuildFadeOverlay();
         BuildWorldMapUI();
         BuildGalleryUI();
         BuildStageClearBanner();
+        BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);

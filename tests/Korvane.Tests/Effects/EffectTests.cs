@@ -138,6 +138,7 @@ public class EffectTests
         var burst = fx.Spawn("fxcrit2.png", Defines.FXCRITICAL2, 300f, 200f, 50f);
         burst.elementID = Defines.EL_FIRE;
         var flames = new List<Obj>();
+        var angles = new List<float>();
         var seen = new HashSet<string>();
         for (int t = 1; t <= 32; t++)
         {
@@ -147,6 +148,7 @@ public class EffectTests
                 {
                     Assert.True(t % 2 == 1 && t >= 3 && t <= 29, "flames come on odd ticks 3 to 29, not " + t);
                     flames.Add(o);
+                    angles.Add(MathF.Atan2(o.x - 300f, o.y - 200f));  // taken now: a faded flame's record is reused
                     float r = MathF.Sqrt((o.x - 300f) * (o.x - 300f) + (o.y - 200f) * (o.y - 200f));
                     Assert.InRange(r, 69.9f, 109.1f);
                     Assert.Equal(15f, o.damage, 3);  // 30 % of the hero's base damage
@@ -159,7 +161,7 @@ public class EffectTests
         for (int k = 0; k < flames.Count; k++)
         {
             // each flame 0.6 radians further round the ring
-            float a = MathF.Atan2(flames[k].x - 300f, flames[k].y - 200f);
+            float a = angles[k];
             float want = MathF.IEEERemainder(0.6f * (k + 1), 2f * MathF.PI);
             Assert.Equal(want, a, 3);
         }

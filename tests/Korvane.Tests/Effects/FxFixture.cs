@@ -54,6 +54,8 @@ public sealed class FxGame : IDisposable
     /// <summary>The first hero standing still on the floor with 200 hit points, made the player.</summary>
     public Obj Hero(float x = 500f, float y = 200f, float z = 0f)
     {
+        // a hero up in the air stands on a pedestal, so that player control's gravity keeps it there
+        if (z > 0f) game.PaintMap((int)x - 20, (int)y - 20, 40, 40, (int)z);
         var hero = game.SpawnChar("char1walk0.png", "char1", Defines.STAND, x, y, z, 1f, "me");
         hero.charID = 1;
         hero.hp = hero.maxHP = 200f;

@@ -102,6 +102,7 @@ public class InGameTests
         using var w = new WorldGame();
         var g = w.Enter();
         var hero = w.Hero(500f, 200f);
+        g.PaintMap(400, 100, 200, 200, -1000);   // a pit under the hero, so player control does not stand it up
         hero.canFallDie = true;
         hero.z = -301f;
         var enemy = w.Enemy("e", 600f);

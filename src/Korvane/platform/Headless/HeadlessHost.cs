@@ -7,7 +7,9 @@ public sealed class HeadlessScreen : IScreen
 {
     public int Width { get; set; } = 1100;
     public int Height { get; set; } = 740;
-    public (float x, float y, float w, float h) SafeArea => (0, 0, Width, Height);
+    /// <summary>A scripted safe area in pixels (origin bottom left); none means the whole screen.</summary>
+    public (float x, float y, float w, float h)? safeArea;
+    public (float x, float y, float w, float h) SafeArea => safeArea ?? (0, 0, Width, Height);
 }
 
 public sealed class HeadlessClock : IClock
