@@ -78,7 +78,7 @@ public sealed class RaylibHost
         double last = clock.Elapsed.TotalSeconds;
         bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !services.quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             double frameStart = now;

@@ -17,6 +17,8 @@ public sealed class PlatformServices
     public GameThreadQueue gameThread = new();
     public IAnalyticsService analytics = new NoAnalyticsService();
     public IRewardedAdService ads = new NoRewardedAdService();
+    /// <summary>The game asked to end the run; each host leaves its loop after the current frame.</summary>
+    public bool quitRequested;
 }
 
 public static class Platform
@@ -40,4 +42,11 @@ public static class Platform
     public static GameThreadQueue GameThread => Current.gameThread;
     public static IAnalyticsService Analytics => Current.analytics;
     public static IRewardedAdService Ads => Current.ads;
+
+    /// <summary>Ends the run once the current frame is done.</summary>
+    public static void Quit()
+    {
+        Log.Info("[HOST] quit requested");
+        Current.quitRequested = true;
+    }
 }

@@ -1,5 +1,5 @@
-// Stand-ins for what progression reads, writes or calls in the world, the HUD, the stat formulas, the fruit machine,
-// the message box and the inventory screen, until each lands; delete each entry when its owner declares it.
+// Stand-ins for what progression reads, writes or calls in the world, the HUD, the stat formulas, the fruit machine
+// and the inventory screen, until each lands; delete each entry when its owner declares it.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -14,6 +14,5 @@ public partial class Game
     partial void UpdateStats();
     partial void UpdateStatsKeepHP();
     partial void InitFruitData();
-    partial void ShowMsgBox(string msg);
     partial void UpdateInv();
 }

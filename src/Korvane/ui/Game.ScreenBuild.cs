@@ -21,6 +21,7 @@ public partial class Game
         BuildContinueControls();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
+        BuildMsgBox();
         BuildWorldMapUI();
         BuildGalleryUI();
         BuildStageClearBanner();

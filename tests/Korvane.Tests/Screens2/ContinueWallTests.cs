@@ -108,6 +108,24 @@ public class ContinueWallTests
     }
 
     [Fact]
+    public void Earning_with_no_advert_says_so_in_a_box_that_closes_on_the_still_wall()
+    {
+        using var d = Beaten(continues: 1);
+        var g = d.game;
+        d.host.ads.fill = false;
+        AdsManager.LoadRewarded();
+        d.Click(g.btnEarnContinue);
+        Assert.True(g.msgBoxActive);
+        Assert.Equal("No ad available\nright now", g.txtMsgBox!.msg);
+        Assert.Equal(1, g.myContinue);
+        d.Click(g.btnMsgBoxOK);
+        Assert.False(g.msgBoxActive);
+        Assert.Equal((1, true), (g.myContinue, g.gameOverFrame > 0));   // the tap that closed the box pressed nothing below it
+        d.Click(g.btnContinue);   // the wall takes taps again
+        Assert.Equal(0, g.gameOverFrame);
+    }
+
+    [Fact]
     public void An_earned_continue_flies_a_heart_to_the_count_and_is_kept()
     {
         using var d = Beaten(continues: 1);

@@ -68,7 +68,8 @@ public class WorldMapTests
         d.headless.Tick(20);
         Assert.Equal(Defines.ST_WORLDMAP, d.game.currentState);
         Assert.Equal(0, d.Events("level_start"));
-        Assert.Equal("You need to beat the previous stages first", d.game.StartRefusal(d.game.currentStageID));
+        Assert.True(d.game.msgBoxActive);
+        Assert.Equal("You need to beat the previous stages first", d.game.txtMsgBox!.msg.Replace('\n', ' '));   // wrapped to the box
     }
 
     [Fact]
@@ -162,6 +163,13 @@ public class WorldMapTests
             Assert.Equal(3, g.myContinue);
             Assert.True(g.hasGamerMode && g.claimedBonus[1, 2]);
             Assert.False(g.hasWankerMode);
+            // the unlock is told once, on the map
+            Assert.Equal(round == 0, g.msgBoxActive);
+            if (round == 0)
+            {
+                Assert.Equal("Unlocked Gamer Mode!\ngain 1 Continue", g.txtMsgBox!.msg);
+                d.Click(g.btnMsgBoxOK);
+            }
         }
         Assert.True(d.Restart().hasGamerMode);
     }

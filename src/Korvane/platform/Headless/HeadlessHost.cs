@@ -92,9 +92,10 @@ public sealed class HeadlessHost
         input.EndFrame();
     }
 
+    /// <summary>Runs the given ticks, or fewer when the game quits.</summary>
     public void Run(int ticks)
     {
-        for (int i = 0; i < ticks; i++) Step();
+        for (int i = 0; i < ticks && !services.quitRequested; i++) Step();
     }
 
     /// <summary>Runs until <paramref name="condition"/> holds; false when it did not within <paramref name="maxTicks"/>.</summary>
