@@ -151,9 +151,6 @@ public partial class Game
     }
 
     // Filled by the clear banner, the continue award, the betting arena and the review prompt as they land.
-    partial void ShowStageClear(bool show);
-    partial void SetStageClearFade(float alpha);
-    partial void AwardFirstClearContinue();
     partial void DoBettingResult();
     partial void OnStageClearedReview(int stage);
 }

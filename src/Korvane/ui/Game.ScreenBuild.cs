@@ -20,10 +20,13 @@ public partial class Game
         // the in-game HUD
         BuildInGameHud();
         BuildBossBarHUD();
+        BuildContinueControls();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
         BuildMsgBox();
+        BuildWorldMapUI();
         BuildGalleryUI();
+        BuildStageClearBanner();
         BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
