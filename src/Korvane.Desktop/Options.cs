@@ -15,6 +15,8 @@ public sealed class Options
     public int hero = 1;
     public int difficulty = 1;
     public bool textSample;
+    /// <summary>The hero plays the stage by itself; headless, the run ends with the stage's clear or the hero's defeat.</summary>
+    public bool autoplay;
     public string? error;
 
     public const string USAGE =
@@ -28,6 +30,8 @@ public sealed class Options
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
         "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
         "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
+        "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
+        "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
         "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
 
@@ -50,10 +54,12 @@ public sealed class Options
                 case "--headless": o.headless = true; break;
                 case "--frame-stats": o.frameStats = true; break;
                 case "--text-sample": o.textSample = true; break;
+                case "--autoplay": o.autoplay = true; break;
                 case "--help": case "-h": o.help = true; break;
                 default: o.Fail("unknown option " + a); break;
             }
         }
+        if (o.autoplay && o.stage <= 0) o.Fail("--autoplay needs --stage N");
         return o;
     }
 

@@ -35,6 +35,7 @@ public static class Program
 
     static int RunHeadless(Options options, string dataDir)
     {
+        if (options.autoplay) return RunAutoPlay(options, dataDir);
         var host = new HeadlessHost(dataDir);
         host.Boot();
         if (options.stage > 0) host.game.StartInStage(options.stage, options.hero, options.difficulty);
@@ -42,5 +43,29 @@ public static class Program
         host.Run(options.ticks);
         Log.Info($"[HOST] headless ran {options.ticks} ticks in {watch.Elapsed.TotalMilliseconds:0} ms, state {host.game.currentState}");
         return 0;
+    }
+
+    /// <summary>Plays the stage headless until it is cleared (exit 0, the tick count on stdout), lost (1) or out of ticks (4).</summary>
+    static int RunAutoPlay(Options options, string dataDir)
+    {
+        var host = new HeadlessHost(dataDir, autoPlay: true);
+        host.Boot();
+        host.game.StartInStage(options.stage, options.hero, options.difficulty);
+        for (int tick = 1; tick <= options.ticks; tick++)
+        {
+            host.Step();
+            switch (AutoPlayer.Outcome(host.game))
+            {
+                case AutoPlayOutcome.Cleared:
+                    Log.Info($"[HOST] autoplay cleared stage {options.stage} in {tick} ticks");
+                    Console.WriteLine(tick);
+                    return 0;
+                case AutoPlayOutcome.Defeated:
+                    Console.Error.WriteLine($"autoplay: the hero was defeated after {tick} ticks");
+                    return 1;
+            }
+        }
+        Console.Error.WriteLine($"autoplay: stage {options.stage} not cleared within {options.ticks} ticks");
+        return 4;
     }
 }

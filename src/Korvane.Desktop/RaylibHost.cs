@@ -1,6 +1,7 @@
 // The window host: a resizable window, the fixed 50 Hz accumulator, input, audio, drawing and screenshots.
 using System.Diagnostics;
 using Korvane.Platform;
+using Korvane.Platform.Headless;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
@@ -49,7 +50,9 @@ public sealed class RaylibHost
         Raylib.SetTargetFPS(Game.TARGET_FRAME_RATE);
         var audio = new RaylibAudio(tryDevice: true);
         var systemClock = new SystemClock();
-        var input = new InputGate(new RaylibInput());
+        var raw = new RaylibInput();
+        var autoPlayer = options.autoplay ? new AutoPlayer(raw) : null;
+        var input = new InputGate(autoPlayer ?? (IInput)raw);
         var services = new PlatformServices
         {
             resources = new RaylibResources(ContentFolder.BesideBinaries(), audio),
@@ -95,7 +98,11 @@ public sealed class RaylibHost
 
             services.gameThread.RunFrame();
             game.Frame();
-            for (int i = 0; i < ticks; i++) game.FixedTick();
+            for (int i = 0; i < ticks; i++)
+            {
+                autoPlayer?.Think(game);
+                game.FixedTick();
+            }
             audio.Update();
 
             game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

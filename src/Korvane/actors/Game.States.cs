@@ -210,6 +210,10 @@ public partial class Game
             case Defines.BITEYATTACK: DoBiteyAttack(obj, t); break;
             // effects and pickups
             case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
+            // hit resolution's status objects
+            case Defines.FXDIZZY: DoFxDizzy(obj, t); break;
+            case Defines.FXSKULL: DoFxSkull(obj, t); break;
+            case Defines.FXLIGHTNING2: DoFxLightning2(obj, t); break;
             default: DoAIState2(obj, t); break;
         }
     }

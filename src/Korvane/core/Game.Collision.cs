@@ -256,5 +256,5 @@ public partial class Game
 
     // Hit resolution takes each overlap from here.
     partial void OnAttackAI(Obj attacker);
-    partial void OnHurtAI(Obj victim, Obj attacker, float x, float y, float z);
+    partial void OnHurtAI(Obj victim, Obj attacker, float starX, float starY, float starZ);
 }

@@ -389,7 +389,6 @@ public partial class Game
     partial void DoPlayerControl();
     partial void TintActionButtons();
     partial void AimAtClosest(Obj obj);
-    partial void UpdateBossBar();
     partial void StepSurvival();
     partial void DoBettingPhase();
     partial void CheckDefeat();

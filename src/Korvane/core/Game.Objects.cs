@@ -127,6 +127,8 @@ public partial class Game
         ReturnSprite(obj.sprite);
         obj.sprite = null;
         if (obj.txtName?.go != null) obj.txtName.go.Destroy();
+        // floating numbers are named once each; their entries would otherwise pile up for the whole run
+        if (obj.txtName != null && texts.TryGetValue(obj.txtName.name, out var own) && own == obj.txtName) texts.Remove(obj.txtName.name);
         obj.txtName = null;
         ReturnSprite(obj.imgShadow);
         obj.imgShadow = null;

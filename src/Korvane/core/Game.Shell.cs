@@ -59,6 +59,7 @@ public partial class Game
         LoadRecord();
         Localization.SetLocale(languageIndex, true);
         AdsManager.Init();
+        TickContinueRegen();
         AnalyticsManager.Init();
         SetState(Defines.ST_TITLE);
     }

@@ -348,7 +348,6 @@ public partial class Game
     partial void ResetStageControls();
     partial void ApplyEquipmentFallbacks();
     partial void RollStageDrop();
-    partial void SetBossBarVisible(bool visible);
     partial void ResetSurvivalWaves();
     partial void ResetStageClearDisplay();
     partial void ResetBettingArena();

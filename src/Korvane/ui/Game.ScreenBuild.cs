@@ -17,11 +17,16 @@ public partial class Game
         BuildTitleUI();
         BuildSelectUI();
         BuildHelpUI();
+        // the in-game HUD
         BuildInGameHud();
+        BuildBossBarHUD();
+        BuildContinueControls();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
         BuildMsgBox();
+        BuildWorldMapUI();
         BuildGalleryUI();
+        BuildStageClearBanner();
         BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();

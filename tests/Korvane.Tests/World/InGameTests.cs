@@ -20,6 +20,7 @@ public class InGameTests
     {
         using var w = new WorldGame(res => res.texts["Data/stage" + stage] = Stage());
         var g = w.Enter(stage);
+        w.Hero();  // a stage without a hero is lost after 60 ticks
         Assert.Equal(speed, g.cameraSpeedX);
         w.Tick(ticks - 1);
         Assert.Equal(moved, g.cameraX > 0f);
@@ -32,6 +33,7 @@ public class InGameTests
     {
         using var w = new WorldGame(res => res.texts["Data/stage3"] = Stage(blockers: "{\"x\": 1500}, {\"x\": 4000}"));
         var g = w.Enter(3);
+        w.Hero();  // a stage without a hero is lost after 60 ticks
         var e = w.Enemy("e", 600f);
         w.Tick(600);
         Assert.Equal(400f, g.cameraX);          // held at 1500 - 1100

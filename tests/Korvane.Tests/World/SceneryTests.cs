@@ -33,6 +33,7 @@ public class SceneryTests
     {
         using var w = new WorldGame(res => res.texts["Data/stage1"] = Villagers(600, 600, 600, 600));
         var g = w.Enter();
+        w.Hero();  // a stage without a hero is lost after 60 ticks
         w.Tick(10);
         var xs = g.tiles.Select(t => t.x).ToArray();
         Assert.Equal(new[] { 600f - 3 * 11, 600f - 4 * 11, 600f - 5 * 11, 600f - 6 * 11 }, xs);

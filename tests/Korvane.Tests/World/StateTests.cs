@@ -169,6 +169,7 @@ public class StateTests
     {
         using var w = new WorldGame();
         var g = w.Enter();
+        w.Hero();  // a stage without a hero is lost after 60 ticks
         var e = w.Enemy("e", 500f);
         g.SetObjState(e, Defines.CORPSE);
         w.Tick(2);

@@ -46,12 +46,15 @@ public sealed class HeadlessHost
     public readonly RecordingLinks links = new();
     public readonly DrawList drawList = new();
     public readonly PlatformServices services;
+    /// <summary>Holds keys over the scripted input each tick when the host plays by itself.</summary>
+    public readonly AutoPlayer? autoPlayer;
     public Game game = null!;
 
-    public HeadlessHost(string dataDirectory, ContentFolder? content = null)
+    public HeadlessHost(string dataDirectory, ContentFolder? content = null, bool autoPlay = false)
     {
         Directory.CreateDirectory(dataDirectory);
-        inputGate = new InputGate(input);
+        if (autoPlay) autoPlayer = new AutoPlayer(input);
+        inputGate = new InputGate(autoPlayer ?? (IInput)input);
         services = new PlatformServices
         {
             resources = new HeadlessResources(content ?? ContentFolder.BesideBinaries()),
@@ -85,6 +88,7 @@ public sealed class HeadlessHost
     {
         services.gameThread.RunFrame();
         game.Frame();
+        autoPlayer?.Think(game);
         game.FixedTick();
         clock.RealSeconds += FixedTicker.TICK_SECONDS;
         clock.UtcNow = clock.UtcNow.AddMilliseconds(20);

@@ -1,0 +1,54 @@
+// What a blow leaves in the world: the floating damage and critical numbers, a coin knocked loose, the boss's stage
+// drop and the pieces of a burst frozen block. Writes: stageDropName.
+namespace Korvane;
+
+public partial class Game
+{
+    const float DROP_SCALE = 2f;
+    const float PET_DROP_SCALE = 1.5f;
+    const float WEAPON_DROP_ROT = 70f;
+
+    void SpawnDamageNumber(Obj victim, float damage)
+    {
+        string font = victim == player ? "miniwaku3" : "miniwaku0";
+        // this boss takes its damage on its head, so its body always reads 0
+        int shown = victim.charID == Defines.BOSSVINDICTUS ? 0 : TruncInt(damage);
+        SpawnNumber(Defines.FXDEDUCT, victim.x, victim.y - 10f, victim.z + 100f, "ded", shown, font);
+    }
+
+    void KnockCoinLoose(Obj victim)
+    {
+        var coin = SpawnObj("loot_coinbronze_0.png", victim.x, victim.y - 1f, victim.z + 200f, Defines.COIN1, GetNextID());
+        coin.coinDie = 1;
+    }
+
+    /// <summary>The item the stage start chose falls at the view's centre; the name is used up either way.</summary>
+    void DropStageItem(Obj boss)
+    {
+        var item = StageDB.GetItem(stageDropName);
+        stageDropName = null;
+        if (item == null) return;
+        var loot = SpawnObj(item.url, cameraX + cameraMidX, boss.y - 1f, boss.z + 200f, Defines.LOOT_ITEM, GetNextID());
+        loot.lootURL = item.name;
+        loot.shadowScaleX = loot.shadowScaleY = 0.4f;
+        loot.scale = DROP_SCALE;
+        loot.spriteScaleX = loot.spriteScaleY = DROP_SCALE;
+        loot.imgShadow = RentSprite(layerMain, "shadow0.png", SORT_MAIN);
+        if (item.type >= Defines.TYPE_SWORD && item.type <= Defines.TYPE_DAGGER) loot.rot = WEAPON_DROP_ROT;
+        else if (item.type >= Defines.PET_DRAGON) loot.spriteScaleX = loot.spriteScaleY = PET_DROP_SCALE;
+    }
+
+    /// <summary>A frozen enemy whose health or fall points ran out shatters into five pieces of its block.</summary>
+    void BurstFrozenBlock(Obj block)
+    {
+        bool snow = block.state == Defines.CHAR1SNOWMAN;
+        for (int i = 0; i < 5; i++)
+        {
+            float u = RandomValue(), v = RandomValue(), w = RandomValue();
+            string url = snow ? "char1magic2_1.png" : SpriteNames.Png("fxrock", "", 1 + random.Next(2));
+            var piece = SpawnObj(url, block.x - 50f + 100f * u, block.y, block.z + 50f + 180f * v, Defines.FXDEBRIS, GetNextID());
+            float s = snow ? 0.8f + 0.8f * w : 0.7f + 0.7f * w;
+            piece.spriteScaleX = piece.spriteScaleY = s;
+        }
+    }
+}
