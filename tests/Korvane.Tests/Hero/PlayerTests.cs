@@ -224,8 +224,11 @@ public class PlayerTests
             Assert.Equal((10f, 90f, 1.3f), (hero.baseDamage, hero.maxHP, hero.attackSpeed));
             var wep = g.GetObj("mewep1")!;
             Assert.Equal("item_weapon_1", wep.sprite!.sprite!.name);
-            // frame 1 of the walk: the hand is ahead of the body's point and above its feet
-            var entry = AnimDB.Get("char1walk")!.GetFrame(1)!["wep1"];
+            // the walk frame shown places the hand ahead of the body's point and above its feet
+            string picture = hero.sprite!.sprite!.name;
+            Assert.StartsWith("char1walk", picture);
+            int frame = int.Parse(picture["char1walk".Length..]) + 1;
+            var entry = AnimDB.Get("char1walk")!.GetFrame(frame)!["wep1"];
             Assert.Equal(AnimDB.Eval(entry.Get("x")!, hero, 0f, 0f), wep.x, 3);
             Assert.Equal(AnimDB.Eval(entry.Get("z")!, hero, 0f, 0f), wep.z, 3);
             Assert.InRange((wep.x - hero.x) * hero.scaleX, 5f, 60f);
