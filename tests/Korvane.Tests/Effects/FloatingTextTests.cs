@@ -75,6 +75,7 @@ public class FloatingTextTests
     {
         using var fx = new FxGame();
         var g = fx.game;
+        fx.Hero();  // a living hero, or the defeat check stops the game long before the fight ends
         var target = fx.Spawn("fxhurt0.png", Defines.DUMMY, 300f, 200f, 0f);
         var made = new HashSet<TextObj>();
         void Round()
