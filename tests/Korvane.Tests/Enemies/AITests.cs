@@ -13,7 +13,7 @@ public class AITests
         using var w = new WorldGame();
         var g = w.Enter();
         var unseen = Fighter(w, Defines.ENEMYGOBLIN, "unseen", 3000f);
-        w.Tick(100);
+        w.Tick(50);  // past its 40-tick wait, and short of the defeat check a stage without a hero fails
         Assert.Equal(Defines.AIIDLE, unseen.state);   // no hero, nothing to wake for
 
         w.Hero();
@@ -223,6 +223,7 @@ public class AITests
         var g = w.Enter();
         g.borderRight = 6000;
         g.cameraX = 1000f;
+        w.Hero(1500f);  // a living hero keeps the stage going
         var gnome = Fighter(w, Defines.ENEMYGNOME, "gnome", 1600f, skin: "enemygnome");
         g.SetObjState(gnome, Defines.GNOMEWALK);
         w.Tick(300);
