@@ -50,6 +50,7 @@ public class EnemyAttackTests
     {
         using var w = new WorldGame();
         var g = w.Enter();
+        w.Hero(2000f);  // alive and out of reach, so the defeat check does not cut the longest swing short
         var e = StandingFighter(w);
         var (ticks, end) = Play(w, e, state);
         Assert.Equal(hitTicks, ticks);
