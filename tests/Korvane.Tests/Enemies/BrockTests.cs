@@ -57,6 +57,7 @@ public class BrockTests
     {
         using var w = new WorldGame();
         var g = w.Enter();
+        w.Hero(3000f);  // alive and far off, so the defeat check does not stop the stage
         var brock = Brock(w);
         brock.defaultState = Defines.DUMMY;
         g.SetObjState(brock, Defines.BROCKAXESTUCK);
@@ -85,6 +86,7 @@ public class BrockTests
     {
         using var w = new WorldGame();
         var g = w.Enter();
+        w.Hero(3000f);  // alive and far off, so the defeat check does not stop the stage
         g.PaintMap(1000, 0, 200, 460, 1299);     // a wall to bounce off
         var brock = Brock(w, 600f);
         brock.defaultState = Defines.DUMMY;
@@ -116,6 +118,7 @@ public class BrockTests
     {
         using var w = new WorldGame();
         var g = w.Enter();
+        w.Hero(3000f);  // alive and far off, so the defeat check does not stop the stage
         var brock = Brock(w);
         brock.hp = 0f;
         g.SetObjState(brock, brock.dieState);
