@@ -17,6 +17,7 @@ public class WholeRoadTests
         StageDB.Stages.Clear();
         StageDB.Items.Clear();
         SpriteDB.Reset();
+        Korvane.Platform.Log.ClearRecent();
         string dir = Path.Combine(Path.GetTempPath(), "korvane-road-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -47,6 +48,8 @@ public class WholeRoadTests
             Assert.True(best > 0);
             Assert.Equal(2, g.unlockedStageID[1, 1]);
             Assert.True(File.Exists(Path.Combine(dir, "korvane.sav")));
+            // every picture on the road is drawn
+            Assert.DoesNotContain(Korvane.Platform.Log.Recent, line => line.Contains("[SPRITE] not found", StringComparison.Ordinal));
 
             var again = new HeadlessHost(dir).Boot();
             Assert.Equal(2, again.unlockedStageID[1, 1]);
