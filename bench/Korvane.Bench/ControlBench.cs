@@ -12,13 +12,9 @@ public static class ControlBench
 
     public static void Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-bench-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(dir);
-        var game = host.Boot();
-        game.controlTypeIndex = 2;
-        game.StartInStage(1, 1, 1);
-        host.Step();
-        game.spawners.Clear();
+        using var stage = new BenchStage(beforeStage: g => g.controlTypeIndex = 2);
+        var host = stage.host;
+        var game = stage.game;
         game.borderRight = 1100;
         Report("no hero", Measure(host, null));
         var hero = game.SpawnChar("char1walk0.png", "char1", Defines.STAND, 550f, 200f, 0f, 1.3f, "me");
@@ -27,6 +23,7 @@ public static class ControlBench
         hero.walkSpeedX = hero.walkSpeedY = 20f;
         hero.defaultState = Defines.STANDPLAYER;
         game.player = hero;
+        BenchStage.Unbeatable(hero);
         game.target = game.SpawnObj("ball.png", 650f, 200f, 0f, Defines.DUMMY, "target");
         game.SetObjState(hero, Defines.STANDPLAYER);
         Report("hero idle", Measure(host, null));
@@ -37,7 +34,6 @@ public static class ControlBench
         game.JoyHome(out float hx, out float hy);
         game.BeginJoystick(Game.MOUSE_TOUCH_ID, hx, hy);
         Report("hero on the fixed joystick", Measure(host, i => game.MoveJoystick(hx, hy + (i / 40 % 2 == 0 ? 100f : -100f))));
-        Directory.Delete(dir, true);
     }
 
     static (double micros, long bytes) Measure(HeadlessHost host, Action<int>? script)

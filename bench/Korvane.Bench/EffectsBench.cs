@@ -12,18 +12,16 @@ public static class EffectsBench
 
     public static void Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-bench-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(dir);
-        var game = host.Boot();
-        game.StartInStage(1, 1, 1);
-        host.Step();
-        // no spawners; the camera scrolls to the first blocker, 700 along, and stays
-        game.spawners.Clear();
+        using var stage = new BenchStage();
+        var host = stage.host;
+        var game = stage.game;
+        // the camera scrolls to the first blocker, 700 along, and stays
         host.Run(450);
         var hero = game.SpawnChar("char1walk0.png", "char1", Defines.STAND, 1700f, 100f, 0f, 1f, "me");
         hero.hp = hero.maxHP = 1000f;
         hero.defaultState = Defines.STANDPLAYER;
         game.player = hero;
+        BenchStage.Unbeatable(hero);
         game.SetObjState(hero, Defines.STANDPLAYER);
         var pickups = new Obj[COINS + FOODS];
         for (int i = 0; i < pickups.Length; i++)
@@ -50,7 +48,6 @@ public static class EffectsBench
         for (int i = 0; i < 1000; i++) game.GetNextID();
         Console.WriteLine($"effects, one object id: {(GC.GetAllocatedBytesForCurrentThread() - before) / 1000.0:0.#} bytes; the churn makes 3.2 a tick");
         if (Game.missingSpriteWarnings.Count > 0) Console.WriteLine("missing sprites: " + string.Join(", ", Game.missingSpriteWarnings));
-        Directory.Delete(dir, true);
     }
 
     static float PickupX(int i) => i < COINS ? 750f + 5f * i : 750f + 10f * (i - COINS);

@@ -12,14 +12,11 @@ public static class EnemyBench
 
     public static void Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-bench-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(dir);
-        host.services.audio = new SilentAudio();   // the headless recorder would count its own log of every sound
-        var game = host.Boot();
-        game.StartInStage(1, 1, 1);
-        host.Step();
-        // the fight is set up by hand at the stage's end: no spawners, the camera at the boss's place
-        game.spawners.Clear();
+        // the headless recorder would count its own log of every sound
+        using var stage = new BenchStage(beforeBoot: h => h.services.audio = new SilentAudio());
+        var host = stage.host;
+        var game = stage.game;
+        // the fight is set up by hand at the stage's end, the camera at the boss's place
         game.cameraX = game.borderRight - game.cameraWidth;
         var hero = game.player ?? StandInHero(game);
         for (int i = 0; i < ENEMIES; i++)
@@ -54,7 +51,6 @@ public static class EnemyBench
         if (Game.missingSpriteWarnings.Count > 0) Console.WriteLine("missing sprites: " + string.Join(", ", Game.missingSpriteWarnings));
         Console.WriteLine($"boss and {ENEMIES} enemies fighting: {sw.Elapsed.TotalMilliseconds * 1000 / N:0.0} us a tick, {bytes} bytes over {N} ticks " +
             $"({made} objects made, {fighting} fighters awake, {game.colHits} box hits, boss throwing on {states} ticks)");
-        Directory.Delete(dir, true);
     }
 
     // the hero stands still in the middle of the fight and never falls
@@ -88,6 +84,7 @@ public static class EnemyBench
         hero.hp = hero.maxHP = 1000f;
         hero.defaultState = Defines.STANDPLAYER;
         game.player = hero;
+        BenchStage.Unbeatable(hero);
         game.AddProne(hero, 0f, 0f, 40f, 20f, 20f, 40f);
         game.SetObjState(hero, Defines.STANDPLAYER);
         return hero;

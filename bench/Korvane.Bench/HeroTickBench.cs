@@ -12,12 +12,9 @@ public static class HeroTickBench
 
     public static void Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-bench-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(dir);
-        var game = host.Boot();
-        game.StartInStage(1, 1, 1);
-        host.Step();
-        game.spawners.Clear();
+        using var stage = new BenchStage();
+        var host = stage.host;
+        var game = stage.game;
         game.borderRight = 1100;
         // the headless channels write a line per sound played; the game's own side of playing one allocates nothing
         game.isSoundOn = false;
@@ -48,7 +45,6 @@ public static class HeroTickBench
             RemoveSpellObjects(g);
         }, out long skillBytes);
         Report("hero casting its special and magic (spawns effects, which are counted too)", skills, skillBytes, none);
-        Directory.Delete(dir, true);
     }
 
     static void Report(string what, double micros, long bytes, double baseline) =>
@@ -57,6 +53,7 @@ public static class HeroTickBench
     static Obj MakeHero(Game game)
     {
         game.CreatePlayer("me", "player", 1, "wooden_sword", "no_pet");
+        BenchStage.Unbeatable(game.player!);
         return game.player!;
     }
 
@@ -86,6 +83,7 @@ public static class HeroTickBench
         for (int i = 0; i < WARM; i++)
         {
             each?.Invoke(game);
+            BenchStage.HoldOffDefeat(game);
             game.FixedTick();
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -93,6 +91,7 @@ public static class HeroTickBench
         for (int i = 0; i < N; i++)
         {
             each?.Invoke(game);
+            BenchStage.HoldOffDefeat(game);
             game.FixedTick();
         }
         sw.Stop();

@@ -11,19 +11,17 @@ public static class WorldTickBench
 
     public static void Run()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-bench-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(dir);
-        var game = host.Boot();
-        game.StartInStage(1, 1, 1);
-        host.Step();
-        // hold the camera and the spawners still: the fighters are placed by hand
-        game.spawners.Clear();
+        using var stage = new BenchStage();
+        var host = stage.host;
+        var game = stage.game;
+        // hold the camera still: the fighters are placed by hand
         game.borderRight = 1100;
         for (int i = game.tiles.Count; i < TILES; i++)
             game.AddStageTile("bg1_rock.png", "", "layerMain", 0, 1, 3, null, 40f * i, 445f, 0f, 0.5f, 0f, 0f, 1f, 1f, false, false);
         game.AddStageTile("bg1_water_0.png", "bg1_water", "layerMain", Defines.ANIMTILE, 4, 8, null, 0f, 440f, 0f, 0f, 0f, 0f, 1f, 1f, false, false);
         var hero = game.SpawnChar("char1walk0.png", "char1", Defines.STAND, 550f, 200f, 0f, 1.3f, "me");
         game.player = hero;
+        BenchStage.Unbeatable(hero);
         game.AddProne(hero, 0f, 0f, 40f, 20f, 20f, 40f);
         for (int i = 0; i < FIGHTERS; i++)
         {
@@ -51,7 +49,6 @@ public static class WorldTickBench
         Console.WriteLine($"draw list of that stage ({host.drawList.Count} quads): {sw.Elapsed.TotalMilliseconds * 1000 / FRAMES:0.0} us/frame, {GC.GetAllocatedBytesForCurrentThread() - before} bytes over {FRAMES} frames");
 
         SpawnAndRemove(host, game);
-        Directory.Delete(dir, true);
     }
 
     static int Measure(HeadlessHost host, Game game, int warm, int n, out double micros)
