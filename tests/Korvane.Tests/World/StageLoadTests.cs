@@ -139,7 +139,9 @@ public class StageLoadTests
     {
         using var w = new WorldGame(res => res.texts["Data/stage1"] = json);
         var g = w.Enter();
+        w.Hero();   // so the stage keeps playing rather than resting at the defeat wall
         w.Tick(400);
         Assert.Equal(Defines.ST_GAME, g.currentState);
+        Assert.Equal(0, g.gameOverFrame);
     }
 }
