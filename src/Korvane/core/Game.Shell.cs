@@ -68,6 +68,20 @@ public partial class Game
     /// redraw the joystick. No game logic.</summary>
     public void Frame()
     {
+        FitDesignScales();
+        UpdateHudCanvas();
+        FitFullScreenMask(imgMaskWhite);
+        FitTopMask(imgMaskBlack);
+        FitStageTitle();
+        ApplyHudSafeArea();
+        HandleTouches();
+        UpdateJoystickVisuals();
+        HandleBackButton();
+    }
+
+    /// <summary>The design space and the HUD canvas fitted to the screen's size.</summary>
+    void FitDesignScales()
+    {
         var screen = Platform.Platform.Screen;
         int w = Math.Max(1, screen.Width), h = Math.Max(1, screen.Height);
         float s = MathF.Min(w / 1100f, h / 740f);
@@ -76,13 +90,6 @@ public partial class Game
         hudScale = MathF.Min(w / 1100f, h / 770f);
         cam.orthographicSize = h * 0.5f;
         cam.localPosition = new Vector3(550f * s, 370f * s, -10f);
-        FitFullScreenMask(imgMaskWhite);
-        FitTopMask(imgMaskBlack);
-        FitStageTitle();
-        ApplyHudSafeArea();
-        HandleTouches();
-        UpdateJoystickVisuals();
-        HandleBackButton();
     }
 
     /// <summary>Every fixed tick of 0.02 s.</summary>

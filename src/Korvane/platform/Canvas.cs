@@ -58,6 +58,31 @@ public class RectNode : Node
         return (cx - pivot.X * w, cy - pivot.Y * h, w, h);
     }
 
+    /// <summary>Maps this rect's canvas units to where it is drawn: the local scale and rotation of it and of every
+    /// rect above it, each about its own pivot.</summary>
+    public Matrix3x2 DrawnMatrix()
+    {
+        var m = Matrix3x2.Identity;
+        for (var n = this; n != null && n is not Korvane.Platform.Canvas; n = n.parent as RectNode)
+        {
+            if (n.localScale.X == 1f && n.localScale.Y == 1f && n.rotationZ == 0f) continue;
+            var (x, y, w, h) = n.CanvasRect();
+            var p = new Vector2(x + w * n.pivot.X, y + h * n.pivot.Y);
+            m *= Matrix3x2.CreateTranslation(-p) * Matrix3x2.CreateScale(n.localScale.X, n.localScale.Y)
+                * Matrix3x2.CreateRotation(n.rotationZ * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(p);
+        }
+        return m;
+    }
+
+    /// <summary>Whether a canvas point lies inside this rect as drawn.</summary>
+    public bool ContainsDrawn(Vector2 canvasPoint)
+    {
+        if (!Matrix3x2.Invert(DrawnMatrix(), out var inv)) return false;
+        var q = Vector2.Transform(canvasPoint, inv);
+        var (x, y, w, h) = CanvasRect();
+        return q.X >= x && q.X <= x + w && q.Y >= y && q.Y <= y + h;
+    }
+
     public Canvas? Canvas
     {
         get
@@ -91,6 +116,11 @@ public sealed class Canvas : RectNode
 
     /// <summary>Canvas units (y up) to screen pixels (y down).</summary>
     public Vector2 ToScreen(float x, float y) => new(x * scaleFactor, screenH - y * scaleFactor);
+
+    public Vector2 ToScreen(Vector2 p) => ToScreen(p.X, p.Y);
+
+    /// <summary>Screen pixels with the origin bottom left (as input reports them) to canvas units.</summary>
+    public Vector2 FromPixels(Vector2 px) => px / scaleFactor;
 }
 
 /// <summary>An image filling its rect node: a sprite, or a solid colour when it has none.</summary>
@@ -98,6 +128,10 @@ public sealed class CanvasImage : Drawable
 {
     public Sprite? sprite;
     public Color color = Color.white;
+    /// <summary>Whether the image catches pointer presses (and so can block the buttons beneath it).</summary>
+    public bool raycastTarget = true;
+    /// <summary>Keeps the sprite's proportions inside the rect instead of stretching it.</summary>
+    public bool preserveAspect;
     readonly ITexture? solid;
 
     public CanvasImage(RectNode node, ITexture? solidWhite) : base(node)
@@ -115,8 +149,17 @@ public sealed class CanvasImage : Drawable
         if (tex == null) return;
         var (x, y, w, h) = rn.CanvasRect();
         int sx = sprite?.x ?? 0, sy = sprite?.y ?? 0, sw = sprite?.w ?? tex.Width, sh = sprite?.h ?? tex.Height;
+        if (preserveAspect && sw > 0 && sh > 0 && w > 0f && h > 0f)
+        {
+            float fit = MathF.Min(w / sw, h / sh);
+            float fw = sw * fit, fh = sh * fit;
+            x += (w - fw) * rn.pivot.X; y += (h - fh) * rn.pivot.Y;
+            w = fw; h = fh;
+        }
+        var m = rn.DrawnMatrix();
         list.AddCorners(tex, sx, sy, sw, sh,
-            canvas.ToScreen(x, y + h), canvas.ToScreen(x, y), canvas.ToScreen(x + w, y), canvas.ToScreen(x + w, y + h),
+            canvas.ToScreen(Vector2.Transform(new Vector2(x, y + h), m)), canvas.ToScreen(Vector2.Transform(new Vector2(x, y), m)),
+            canvas.ToScreen(Vector2.Transform(new Vector2(x + w, y), m)), canvas.ToScreen(Vector2.Transform(new Vector2(x + w, y + h), m)),
             color, Color.clear, canvas.sortingOrder, node.serial);
     }
 }

@@ -24,6 +24,7 @@ public sealed class CanvasLabel : FontText
     public int alignment = 4;
     public bool resizeTextForBestFit;
     public int resizeTextMinSize = 10, resizeTextMaxSize = 40;
+    public bool raycastTarget;
 
     public CanvasLabel(RectNode node) : base(node) { }
 
@@ -64,7 +65,7 @@ public sealed class CanvasLabel : FontText
         float left = x + (w - blockW) * 0.5f * column;
         float top = y + h - (h - blockH) * 0.5f * row;
         var origin = canvas.ToScreen(0f, 0f);
-        var m = Matrix3x2.CreateScale(canvas.scaleFactor, -canvas.scaleFactor) * Matrix3x2.CreateTranslation(origin);
+        var m = rect.DrawnMatrix() * Matrix3x2.CreateScale(canvas.scaleFactor, -canvas.scaleFactor) * Matrix3x2.CreateTranslation(origin);
         GlyphRun.Emit(list, font, text, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
     }
 }

@@ -27,6 +27,7 @@ public partial class Game
         BuildWorldMapUI();
         BuildGalleryUI();
         BuildStageClearBanner();
+        BuildHudCanvas();
         BuildJoystick();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();

@@ -20,7 +20,7 @@ public class HudBuildTests
     public void The_in_game_HUD_is_built_from_the_real_pictures_inside_the_design_space()
     {
         Game.missingSpriteWarnings.Clear();
-        using var hg = new HeadlessGame();
+        using var hg = new HeadlessGame(withLayouts: false);
         var g = hg.game;
         Assert.DoesNotContain(Game.missingSpriteWarnings, n => n.StartsWith("btn") || n.StartsWith("joystick") || n.StartsWith("mask") || n.StartsWith("uixp") || n.StartsWith("uichar"));
         foreach (var b in new[] { g.btnA, g.btnB, g.btnC, g.btnCombo, g.btnPauseGame })
@@ -56,7 +56,7 @@ public class HudBuildTests
     [Fact]
     public void In_a_stage_the_level_readout_and_buttons_show_and_the_white_mask_is_clear()
     {
-        using var hg = new HeadlessGame();
+        using var hg = new HeadlessGame(withLayouts: false);
         var g = hg.game;
         g.StartInStage(1, 1, 1);
         hg.Tick(5);

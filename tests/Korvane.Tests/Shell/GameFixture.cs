@@ -9,9 +9,11 @@ public sealed class HeadlessGame : IDisposable
     public readonly HeadlessHost host;
     public readonly Game game;
 
-    public HeadlessGame()
+    /// <param name="withLayouts">false hides every canvas layout, so each screen is sprite-drawn.</param>
+    public HeadlessGame(bool withLayouts = true)
     {
         host = new HeadlessHost(dataDir);
+        if (!withLayouts) host.services.resources = new Korvane.Tests.CanvasLayouts.WithoutLayouts(host.services.resources);
         game = host.Boot();
     }
 
