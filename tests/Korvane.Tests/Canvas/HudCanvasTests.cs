@@ -1,0 +1,106 @@
+// The HUD canvas over the sprite-drawn HUD: what binds, clicks on the wall's canvas buttons, a partial layout,
+// and the game on sprites alone.
+using System.Numerics;
+using Korvane.Platform;
+using Korvane.Tests.Shell;
+
+namespace Korvane.Tests.CanvasLayouts;
+
+public class HudCanvasTests
+{
+    [Fact]
+    public void The_hud_canvas_takes_over_the_hud_and_follows_the_screen_each_frame()
+    {
+        using var hg = new HeadlessGame();
+        var g = hg.game;
+        Assert.NotNull(g.hudCanvas);
+        Assert.Contains(g.hudCanvas, g.scene.roots);
+        Assert.NotNull(g.hudSafeArea);
+        foreach (var b in new[] { g.btnA, g.btnB, g.btnC, g.btnCombo, g.btnPauseGame, g.btnContinue, g.btnEarnContinue, g.btnGiveUp })
+            Assert.True(b!.IsBound, b.name);
+        Assert.False(g.btnA!.sr!.enabled);
+        foreach (var v in new[] { g.iconBoss, g.iconBoss2, g.btnComboReady, g.btnChargeCReady, g.hudAdIcon, g.heartFly, g.hudAwardHeart, g.imgStageClear })
+            Assert.True(v!.isCanvas);
+        Assert.NotNull(g.txtBossBar!.label);
+        Assert.NotNull(g.txtContinue!.label);
+        Assert.NotNull(g.txtLv!.bmp);
+        Assert.True(g.hudPresetsReady);
+        hg.Tick(1);
+        Assert.False(g.hudCanvas!.activeSelf);
+        hg.host.screen.Width = 1600;
+        hg.host.screen.Height = 900;
+        hg.host.screen.safeArea = (80, 0, 1440, 900);
+        g.StartInStage(1, 1, 1);
+        hg.Tick(3);
+        Assert.True(g.hudCanvas.activeSelf);
+        Assert.Equal(g.hudScale, g.hudCanvas.scaleFactor);
+        Assert.Equal(80f / g.hudScale, g.hudSafeArea!.offsetMin.X, 2);
+        Assert.True(g.btnA.hud!.img!.enabled);
+    }
+
+    [Fact]
+    public void Clicking_the_canvas_give_up_button_plays_click_and_raises_its_flag()
+    {
+        using var hg = new HeadlessGame();
+        var g = hg.game;
+        g.StartInStage(1, 1, 1);
+        hg.Tick(3);
+        g.SetButtonVisible(g.btnGiveUp, true);
+        var centre = g.DesignCentre((RectNode)g.btnGiveUp!.hud!.img!.node);
+        hg.host.audio.calls.Clear();
+        hg.host.Click(centre.X + 200f, centre.Y);
+        Assert.False(g.giveUpClicked);
+        hg.host.Click(centre.X, centre.Y);
+        Assert.True(g.giveUpClicked);
+        Assert.False(g.continueClicked || g.earnContinueClicked);
+        Assert.Contains(hg.host.audio.calls, c => c.Contains("click"));
+        // hidden again, it cannot be clicked
+        g.giveUpClicked = false;
+        g.SetButtonVisible(g.btnGiveUp, false);
+        hg.host.Click(centre.X, centre.Y);
+        Assert.False(g.giveUpClicked);
+    }
+
+    [Fact]
+    public void A_layout_with_A_but_not_B_binds_A_and_leaves_B_and_the_banner_to_their_sprites()
+    {
+        using var hg = new HeadlessGame(withLayouts: false);
+        var g = hg.game;
+        Assert.Null(g.hudCanvas);
+        var heartSprite = g.heartFly!.sr;
+        var layout = CanvasLayout.Parse("UI/Partial", """
+            { "root": { "name": "r", "controller": "HudController", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
+              { "name": "HudRoot", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
+                { "name": "btnA", "anchor": [1,0], "pos": [-100,100], "size": [150,150], "scale": [1.2,1.2], "image": { "sprite": "btna" } } ] } ] } }
+            """)!;
+        g.scene.AddRoot(layout.canvas);
+        g.BindHudCanvas(new HudController(layout.root));
+        Assert.True(g.btnA!.IsBound);
+        Assert.False(g.btnB!.IsBound);
+        Assert.True(g.btnB.sr!.enabled);
+        var centre = g.DesignCentre((RectNode)g.btnA.hud!.img!.node);
+        // the record follows the image, so the game's own hit test finds A where it is drawn
+        var img = (RectNode)g.btnA.hud.img.node;
+        Assert.Equal(img.localScale.X, g.btnA.scaleX);
+        Assert.Equal(centre.X - g.HudCanvasUnit * 75f * img.localScale.X, g.btnA.x, 1);
+        Assert.Equal(0f, g.hudB.scale);
+        Assert.Same(heartSprite, g.heartFly!.sr);
+        Assert.Null(g.iconBoss);
+        Assert.False(g.btnContinue!.IsBound);
+    }
+
+    [Fact]
+    public void Without_any_layout_every_hud_element_stays_a_sprite_and_the_wall_is_hit_by_the_game_itself()
+    {
+        using var hg = new HeadlessGame(withLayouts: false);
+        var g = hg.game;
+        Assert.Null(g.hudCanvas);
+        Assert.Null(g.hudSafeArea);
+        foreach (var b in new[] { g.btnA, g.btnContinue, g.btnGiveUp })
+            Assert.False(b!.IsBound);
+        Assert.Null(g.txtContinue!.label);
+        g.StartInStage(1, 1, 1);
+        hg.Tick(3);
+        Assert.True(g.btnA!.sr!.enabled);
+    }
+}
