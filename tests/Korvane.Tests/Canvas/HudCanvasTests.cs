@@ -11,9 +11,12 @@ public class HudCanvasTests
     [Fact]
     public void The_hud_canvas_takes_over_the_hud_and_follows_the_screen_each_frame()
     {
+        Log.ClearRecent();
         using var hg = new HeadlessGame();
         var g = hg.game;
         Assert.NotNull(g.hudCanvas);
+        // the shipped layout holds every element it names and every picture it shows
+        Assert.DoesNotContain(Log.Recent, m => m.Contains("[UI]"));
         Assert.Contains(g.hudCanvas, g.scene.roots);
         Assert.NotNull(g.hudSafeArea);
         foreach (var b in new[] { g.btnA, g.btnB, g.btnC, g.btnCombo, g.btnPauseGame, g.btnContinue, g.btnEarnContinue, g.btnGiveUp })
