@@ -35,10 +35,12 @@ public partial class Game
     /// <summary>Every frame: the canvas follows the HUD layer's visibility and the screen's scale, then takes presses.</summary>
     void UpdateHudCanvas()
     {
+        UpdateMsgBoxCanvas();
         if (hudCanvas == null) return;
         hudCanvas.scaleFactor = MathF.Max(hudScale, 0.0001f);
         hudCanvas.SetActive(layerUI.activeInHierarchy);
-        hudPointer.Update(hudCanvas, Platform.Platform.Input);
+        // the box is modal: while it is up, presses are its own
+        if (msgBoxController?.IsShown != true) hudPointer.Update(hudCanvas, Platform.Platform.Input);
     }
 
     public void BindHudCanvas(HudController c)

@@ -1,4 +1,5 @@
-// Content with every canvas layout hidden, for games that must run on their sprite-drawn screens alone.
+// Content with every canvas layout hidden, for games that must run on their sprite-drawn screens alone, or with only
+// the layouts a test serves itself.
 using Korvane.Platform;
 
 namespace Korvane.Tests.CanvasLayouts;
@@ -6,12 +7,17 @@ namespace Korvane.Tests.CanvasLayouts;
 public sealed class WithoutLayouts : IResources
 {
     readonly IResources inner;
+    readonly Dictionary<string, string> served;
 
-    public WithoutLayouts(IResources inner) => this.inner = inner;
+    public WithoutLayouts(IResources inner, Dictionary<string, string>? served = null)
+    {
+        this.inner = inner;
+        this.served = served ?? new Dictionary<string, string>();
+    }
 
     static bool Hidden(string path) => path.StartsWith("UI/", StringComparison.Ordinal);
 
-    public string? ReadText(string path) => Hidden(path) ? null : inner.ReadText(path);
+    public string? ReadText(string path) => served.TryGetValue(path, out var text) ? text : Hidden(path) ? null : inner.ReadText(path);
     public byte[]? ReadBytes(string path) => Hidden(path) ? null : inner.ReadBytes(path);
     public ITexture? LoadTexture(string path) => inner.LoadTexture(path);
     public IAudioClip? LoadClip(string path) => inner.LoadClip(path);
