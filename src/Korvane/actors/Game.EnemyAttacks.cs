@@ -91,15 +91,7 @@ public partial class Game
         }
         MoveXWithWallTest(obj, obj.velX);
         obj.rot += obj.scaleX * 30f;
-        obj.z += obj.velZ;
-        int floor = FloorOrGround(obj);
-        if (obj.z <= floor)
-        {
-            obj.z = floor;
-            SetObjState(obj, obj.defaultState);
-            return;
-        }
-        obj.velZ -= 2f;
+        FallOrLand(obj);
     }
 
     /// <summary>A roll forward as a ball; it never rolls off a ledge or into a hole.</summary>
@@ -153,16 +145,23 @@ public partial class Game
         float oldX = obj.x;
         obj.x += obj.velX;
         if (GetMap(obj.x, obj.y) > obj.z || obj.x < cameraX + visibleLeftEdge || obj.x > cameraX + visibleRightEdge) obj.x = oldX;
+        if (FallOrLand(obj)) return;
+        if (t >= 101) SetObjState(obj, obj.defaultState);
+    }
+
+    /// <summary>One tick of falling under gravity; true when the body landed and went back to its default state.</summary>
+    bool FallOrLand(Obj obj)
+    {
         obj.z += obj.velZ;
         int floor = FloorOrGround(obj);
         if (obj.z <= floor)
         {
             obj.z = floor;
             SetObjState(obj, obj.defaultState);
-            return;
+            return true;
         }
         obj.velZ -= 2f;
-        if (t >= 101) SetObjState(obj, obj.defaultState);
+        return false;
     }
 
     /// <summary>A jump over a gap, higher in front of a high step; the hero uses it too.</summary>
