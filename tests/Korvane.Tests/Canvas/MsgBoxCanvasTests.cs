@@ -48,12 +48,7 @@ public class MsgBoxCanvasTests
 
         public void ClickAt(Canvas canvas, Vector2 canvasPoint)
         {
-            host.input.MousePosition = canvasPoint * canvas.scaleFactor;
-            host.input.MouseLeftPressed = host.input.MouseLeftDown = true;
-            host.Step();
-            host.input.MouseLeftDown = false;
-            host.input.MouseLeftReleased = true;
-            host.Step();
+            host.ClickPixels(canvasPoint * canvas.scaleFactor);
         }
 
         public void Dispose()

@@ -28,12 +28,7 @@ public class SponsorAdTests
 
         public void Click(Vector2 pixels)
         {
-            host.input.MousePosition = pixels;
-            host.input.MouseLeftPressed = host.input.MouseLeftDown = true;
-            host.Step();
-            host.input.MouseLeftDown = false;
-            host.input.MouseLeftReleased = true;
-            host.Step();
+            host.ClickPixels(pixels);
         }
 
         public void Dispose()

@@ -114,10 +114,12 @@ public sealed class HeadlessHost
     }
 
     /// <summary>A mouse click at a design position: press on one frame, release on the next.</summary>
-    public void Click(float designX, float designY)
+    public void Click(float designX, float designY) => ClickPixels(DesignToScreen(designX, designY));
+
+    /// <summary>A mouse click at a screen position in pixels (origin bottom left).</summary>
+    public void ClickPixels(Vector2 pixels)
     {
-        var px = DesignToScreen(designX, designY);
-        input.MousePosition = px;
+        input.MousePosition = pixels;
         input.MouseLeftPressed = input.MouseLeftDown = true;
         Step();
         input.MouseLeftDown = false;
