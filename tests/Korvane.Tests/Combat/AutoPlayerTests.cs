@@ -2,6 +2,7 @@
 // platform input, how a run is judged, and (once every system of the stage is in) a whole clear of stage 1.
 using Korvane.Platform;
 using Korvane.Platform.Headless;
+using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Combat;
 
@@ -144,35 +145,23 @@ public class AutoPlayerTests
     [Fact]
     public void It_clears_stage_1_with_the_first_hero_on_Normal()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-autoplay-" + Guid.NewGuid().ToString("N"));
-        StageDB.Stages.Clear();
-        StageDB.Items.Clear();
-        SpriteDB.Reset();
-        try
+        using var run = new RealContentRun();
+        var host = run.Host(autoPlay: true);
+        var g = host.Boot();
+        g.StartInStage(1, 1, 1);
+        int clearTick = 0, ticks = 0;
+        bool over = host.Until(() =>
         {
-            var host = new HeadlessHost(dir, autoPlay: true);
-            var g = host.Boot();
-            g.StartInStage(1, 1, 1);
-            int clearTick = 0, ticks = 0;
-            bool over = host.Until(() =>
-            {
-                ticks++;
-                if (clearTick == 0 && g.stageClearFrame > 0) clearTick = ticks;
-                return AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing;
-            }, 60000);
-            Assert.True(over, "the run was still going after 60000 ticks");
-            Assert.Equal(AutoPlayOutcome.Cleared, AutoPlayer.Outcome(g));
-            Assert.Contains(g.objectMap.Values, o => o.charID == Defines.BOSSBROCK && o.hp <= 0f);
-            Assert.True(g.stageClearFrame > 0);
-            Assert.Equal(Defines.ST_WORLDMAP, g.currentState);
-            Assert.Equal(2, g.unlockedStageID[1, 1]);
-            Assert.True(ticks - clearTick >= 571, "the timeline ran to its end");
-        }
-        finally
-        {
-            StageDB.Stages.Clear();
-            SpriteDB.Reset();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+            ticks++;
+            if (clearTick == 0 && g.stageClearFrame > 0) clearTick = ticks;
+            return AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing;
+        }, 60000);
+        Assert.True(over, "the run was still going after 60000 ticks");
+        Assert.Equal(AutoPlayOutcome.Cleared, AutoPlayer.Outcome(g));
+        Assert.Contains(g.objectMap.Values, o => o.charID == Defines.BOSSBROCK && o.hp <= 0f);
+        Assert.True(g.stageClearFrame > 0);
+        Assert.Equal(Defines.ST_WORLDMAP, g.currentState);
+        Assert.Equal(2, g.unlockedStageID[1, 1]);
+        Assert.True(ticks - clearTick >= 571, "the timeline ran to its end");
     }
 }

@@ -1,6 +1,7 @@
 // Stage 1 on the built content with a hero standing near the right of the view: every wave wakes, closes in and swings at the
 // hero, and the boss walks in and does its moves. Enemies are struck down by hand once they have swung.
 using Korvane.Platform.Headless;
+using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Enemies;
 
@@ -9,60 +10,47 @@ public class StageOneFightTests
     [Fact]
     public void Every_wave_attacks_the_hero_and_the_boss_walks_in_throws_and_strikes()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-enemy-s1-" + Guid.NewGuid().ToString("N"));
-        StageDB.Stages.Clear();
-        StageDB.Items.Clear();
-        SpriteDB.Reset();
-        Game.missingSpriteWarnings.Clear();
-        try
+        using var run = new RealContentRun();
+        var host = run.Host();
+        var g = host.Boot();
+        g.StartInStage(1, 1, 1);
+        host.Step();
+        var hero = g.player ?? StandInHero(g);
+        var swung = new HashSet<int>();
+        var brockStates = new List<int>();
+        int heroHits = 0, prevHits = g.colHits;
+        for (int i = 0; i < 20000; i++)
         {
-            var host = new HeadlessHost(dir);
-            var g = host.Boot();
-            g.StartInStage(1, 1, 1);
+            hero.x = g.cameraX + 700f;   // near the right edge, where the waves come in
+            hero.hp = hero.maxHP;
             host.Step();
-            var hero = g.player ?? StandInHero(g);
-            var swung = new HashSet<int>();
-            var brockStates = new List<int>();
-            int heroHits = 0, prevHits = g.colHits;
-            for (int i = 0; i < 20000; i++)
+            if (g.colHits > prevHits) heroHits += g.colHits - prevHits;
+            prevHits = g.colHits;
+            foreach (var e in g.objectMap.Values.ToList())
             {
-                hero.x = g.cameraX + 700f;   // near the right edge, where the waves come in
-                hero.hp = hero.maxHP;
-                host.Step();
-                if (g.colHits > prevHits) heroHits += g.colHits - prevHits;
-                prevHits = g.colHits;
-                foreach (var e in g.objectMap.Values.ToList())
+                if (e.charID == Defines.BOSSBROCK && (brockStates.Count == 0 || brockStates[^1] != e.state)) brockStates.Add(e.state);
+                if (!e.isEnemy || e.hp <= 0f) continue;
+                if (!g.attack.Exists(c => c.obj == e)) continue;
+                swung.Add(e.charID);
+                bool bossDone = brockStates.Contains(Defines.BROCKCHUCK) && brockStates.Contains(Defines.BROCKAXESTUCK);
+                if (e.charID != Defines.BOSSBROCK || bossDone)
                 {
-                    if (e.charID == Defines.BOSSBROCK && (brockStates.Count == 0 || brockStates[^1] != e.state)) brockStates.Add(e.state);
-                    if (!e.isEnemy || e.hp <= 0f) continue;
-                    if (!g.attack.Exists(c => c.obj == e)) continue;
-                    swung.Add(e.charID);
-                    bool bossDone = brockStates.Contains(Defines.BROCKCHUCK) && brockStates.Contains(Defines.BROCKAXESTUCK);
-                    if (e.charID != Defines.BOSSBROCK || bossDone)
-                    {
-                        e.hp = 0f;
-                        g.SetObjState(e, e.dieState);
-                    }
+                    e.hp = 0f;
+                    g.SetObjState(e, e.dieState);
                 }
-                if (brockStates.Contains(Defines.BROCKDIE)) break;
             }
-            Assert.Contains(Defines.ENEMYGOBLIN, swung);
-            Assert.Contains(Defines.ENEMYGILLIUS, swung);
-            Assert.Contains(Defines.BOSSBROCK, swung);
-            Assert.Equal(new[] { Defines.AIIDLE, Defines.BROCKINTRO }, brockStates.Take(2));
-            Assert.Contains(Defines.BROCKCHUCK, brockStates);
-            Assert.Contains(Defines.BROCKAXESTUCK, brockStates);
-            Assert.Equal(Defines.BROCKDIE, brockStates[^1]);
-            Assert.True(heroHits > 0);
-            Assert.True(g.cameraX >= g.borderRight - g.cameraWidth);
-            Assert.Empty(Game.missingSpriteWarnings);
+            if (brockStates.Contains(Defines.BROCKDIE)) break;
         }
-        finally
-        {
-            StageDB.Stages.Clear();
-            SpriteDB.Reset();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        Assert.Contains(Defines.ENEMYGOBLIN, swung);
+        Assert.Contains(Defines.ENEMYGILLIUS, swung);
+        Assert.Contains(Defines.BOSSBROCK, swung);
+        Assert.Equal(new[] { Defines.AIIDLE, Defines.BROCKINTRO }, brockStates.Take(2));
+        Assert.Contains(Defines.BROCKCHUCK, brockStates);
+        Assert.Contains(Defines.BROCKAXESTUCK, brockStates);
+        Assert.Equal(Defines.BROCKDIE, brockStates[^1]);
+        Assert.True(heroHits > 0);
+        Assert.True(g.cameraX >= g.borderRight - g.cameraWidth);
+        Assert.Empty(Game.missingSpriteWarnings);
     }
 
     // The hero as its own set-up makes it, while that is not yet in place.

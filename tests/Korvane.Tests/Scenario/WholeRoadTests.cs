@@ -2,6 +2,7 @@
 // stage 1's story, the fight (played by the automated player), the clear, and the progress found after a restart.
 using Korvane.Platform.Headless;
 using Korvane.Tests.Screens2;
+using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Scenario;
 
@@ -13,57 +14,43 @@ public class WholeRoadTests
     [Fact]
     public void A_new_player_clears_stage_one_and_finds_the_progress_after_a_restart()
     {
-        Localization.Reset();
-        StageDB.Stages.Clear();
-        StageDB.Items.Clear();
-        SpriteDB.Reset();
-        Korvane.Platform.Log.ClearRecent();
-        string dir = Path.Combine(Path.GetTempPath(), "korvane-road-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var host = new HeadlessHost(dir, autoPlay: true);
-            var g = host.Boot();
-            host.Run(5);
-            Assert.Equal(Defines.ST_TITLE, g.currentState);
+        using var run = new RealContentRun();
+        var host = run.Host(autoPlay: true);
+        var g = host.Boot();
+        host.Run(5);
+        Assert.Equal(Defines.ST_TITLE, g.currentState);
 
-            host.Click(TITLE_START_X, TITLE_START_Y);
-            Assert.True(host.Until(() => g.currentState == Defines.ST_SELECT && g.fadePhase == 0, 120));
-            host.Run(3);
-            DismissNotices(host, g);
-            host.Click(FIRST_PORTRAIT_X, FIRST_PORTRAIT_Y);
-            Assert.True(host.Until(() => g.currentState == Defines.ST_WORLDMAP && g.fadePhase == 0, 120));
-            host.Run(3);
-            Assert.Equal(1, g.currentCharID);
+        host.Click(TITLE_START_X, TITLE_START_Y);
+        Assert.True(host.Until(() => g.currentState == Defines.ST_SELECT && g.fadePhase == 0, 120));
+        host.Run(3);
+        DismissNotices(host, g);
+        host.Click(FIRST_PORTRAIT_X, FIRST_PORTRAIT_Y);
+        Assert.True(host.Until(() => g.currentState == Defines.ST_WORLDMAP && g.fadePhase == 0, 120));
+        host.Run(3);
+        Assert.Equal(1, g.currentCharID);
 
-            ClickButton(host, g.btnStartWorldMap);
-            Assert.True(host.Until(() => g.currentState == Defines.ST_STORY && g.fadePhase == 0, 120));
-            for (int page = 0; page < 4 && g.currentState == Defines.ST_STORY; page++) ClickButton(host, g.btnNextStory);
-            Assert.Equal(Defines.ST_GAME, g.currentState);
+        ClickButton(host, g.btnStartWorldMap);
+        Assert.True(host.Until(() => g.currentState == Defines.ST_STORY && g.fadePhase == 0, 120));
+        for (int page = 0; page < 4 && g.currentState == Defines.ST_STORY; page++) ClickButton(host, g.btnNextStory);
+        Assert.Equal(Defines.ST_GAME, g.currentState);
 
-            Assert.True(host.Until(() => g.stageClearFrame > 0, 30000), "the automated player did not clear stage 1");
-            Assert.True(host.Until(() => g.currentState == Defines.ST_WORLDMAP, 2000), "the clear did not return to the map");
-            int xp = (int)g.charXPAccumilated[1];
-            int best = g.bestTime[1, 1, 1];
-            Assert.True(xp > 0);
-            Assert.True(best > 0);
-            Assert.Equal(2, g.unlockedStageID[1, 1]);
-            Assert.True(File.Exists(Path.Combine(dir, "korvane.sav")));
-            // every picture on the road is drawn
-            Assert.DoesNotContain(Korvane.Platform.Log.Recent, line => line.Contains("[SPRITE] not found", StringComparison.Ordinal));
+        Assert.True(host.Until(() => g.stageClearFrame > 0, 30000), "the automated player did not clear stage 1");
+        Assert.True(host.Until(() => g.currentState == Defines.ST_WORLDMAP, 2000), "the clear did not return to the map");
+        int xp = (int)g.charXPAccumilated[1];
+        int best = g.bestTime[1, 1, 1];
+        Assert.True(xp > 0);
+        Assert.True(best > 0);
+        Assert.Equal(2, g.unlockedStageID[1, 1]);
+        Assert.True(File.Exists(Path.Combine(run.dir, "korvane.sav")));
+        // every picture on the road is drawn
+        Assert.DoesNotContain(Korvane.Platform.Log.Recent, line => line.Contains("[SPRITE] not found", StringComparison.Ordinal));
 
-            var again = new HeadlessHost(dir).Boot();
-            Assert.Equal(2, again.unlockedStageID[1, 1]);
-            Assert.Equal(best, again.bestTime[1, 1, 1]);
-            Assert.Equal(xp, (int)again.charXPAccumilated[1]);
-            Assert.Equal(g.charLevel[1], again.charLevel[1]);
-            Assert.Equal(g.myCoin, again.myCoin);
-        }
-        finally
-        {
-            StageDB.Stages.Clear();
-            SpriteDB.Reset();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        var again = run.Host().Boot();
+        Assert.Equal(2, again.unlockedStageID[1, 1]);
+        Assert.Equal(best, again.bestTime[1, 1, 1]);
+        Assert.Equal(xp, (int)again.charXPAccumilated[1]);
+        Assert.Equal(g.charLevel[1], again.charLevel[1]);
+        Assert.Equal(g.myCoin, again.myCoin);
     }
 
     /// <summary>A first start may greet with an unlock notice; its OK button closes it.</summary>

@@ -2,6 +2,7 @@
 // blockers and the boss comes last.
 using Korvane.Platform;
 using Korvane.Platform.Headless;
+using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.World;
 
@@ -10,36 +11,23 @@ public class StageOneTests
     [Fact]
     public void Stage_one_builds_from_the_built_content_with_every_picture_found()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "korvane-stage1-" + Guid.NewGuid().ToString("N"));
-        StageDB.Stages.Clear();
-        StageDB.Items.Clear();
-        SpriteDB.Reset();
-        Game.missingSpriteWarnings.Clear();
-        try
+        using var run = new RealContentRun();
+        var host = run.Host();
+        var g = host.Boot();
+        g.StartInStage(1, 1, 1);
+        host.Run(1);
+        // until the hero's own set-up is in, a stand-in keeps the stage from being lost after 60 ticks
+        if (g.player == null)
         {
-            var host = new HeadlessHost(dir);
-            var g = host.Boot();
-            g.StartInStage(1, 1, 1);
-            host.Run(1);
-            // until the hero's own set-up is in, a stand-in keeps the stage from being lost after 60 ticks
-            if (g.player == null)
-            {
-                g.player = g.SpawnChar("char1walk0.png", "char1", Defines.STAND, 300f, 300f, 0f, 1f, "me");
-                g.player.hp = g.player.maxHP = 100f;
-            }
-            host.Run(899);
-            Assert.Empty(Game.missingSpriteWarnings);
-            Assert.True(g.tiles.Count >= 40);
-            Assert.Contains(g.tiles, t => t.action == Defines.ANIMTILE);
-            Assert.Equal(4, g.objectMap.Values.Count(o => o.charID == Defines.BG1_BARREL2));
-            Assert.True(g.everSpawnedEnemy);
+            g.player = g.SpawnChar("char1walk0.png", "char1", Defines.STAND, 300f, 300f, 0f, 1f, "me");
+            g.player.hp = g.player.maxHP = 100f;
         }
-        finally
-        {
-            StageDB.Stages.Clear();
-            SpriteDB.Reset();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        host.Run(899);
+        Assert.Empty(Game.missingSpriteWarnings);
+        Assert.True(g.tiles.Count >= 40);
+        Assert.Contains(g.tiles, t => t.action == Defines.ANIMTILE);
+        Assert.Equal(4, g.objectMap.Values.Count(o => o.charID == Defines.BG1_BARREL2));
+        Assert.True(g.everSpawnedEnemy);
     }
 
     [Fact]

@@ -1,0 +1,30 @@
+// A run of the whole game on the built content in a fresh data directory, with the content databases read anew
+// (other tests may have filled them with fakes) and cleared again afterwards.
+using Korvane.Platform.Headless;
+
+namespace Korvane.Tests.Shell;
+
+public sealed class RealContentRun : IDisposable
+{
+    public readonly string dir = Path.Combine(Path.GetTempPath(), "korvane-run-" + Guid.NewGuid().ToString("N"));
+
+    public RealContentRun()
+    {
+        Localization.Reset();
+        StageDB.Stages.Clear();
+        StageDB.Items.Clear();
+        SpriteDB.Reset();
+        Game.missingSpriteWarnings.Clear();
+        Korvane.Platform.Log.ClearRecent();
+    }
+
+    /// <summary>A host on this run's data directory; a second one on the same directory is a restart.</summary>
+    public HeadlessHost Host(bool autoPlay = false) => new(dir, autoPlay: autoPlay);
+
+    public void Dispose()
+    {
+        StageDB.Stages.Clear();
+        SpriteDB.Reset();
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
