@@ -172,7 +172,6 @@ public partial class Game
         sr.sortingOrder = order;
         sr.color = Color.white;
         sr.flashColor = Color.clear;
-        sr.flipX = false;
         sr.enabled = true;
         return sr;
     }

@@ -72,15 +72,14 @@ public sealed class DrawList
 
     /// <summary>Adds a sprite quad of size (unitW, unitH) centred on the origin of matrix m.</summary>
     public void AddQuad(ITexture tex, int sx, int sy, int sw, int sh, float unitW, float unitH,
-        in Matrix3x2 m, Color tint, Color flash, int order, int serial, bool flipX = false)
+        in Matrix3x2 m, Color tint, Color flash, int order, int serial)
     {
         float hw = unitW * 0.5f, hh = unitH * 0.5f;
-        float l = flipX ? hw : -hw, r = flipX ? -hw : hw;
         AddCorners(tex, sx, sy, sw, sh,
-            Vector2.Transform(new Vector2(l, hh), m),
-            Vector2.Transform(new Vector2(l, -hh), m),
-            Vector2.Transform(new Vector2(r, -hh), m),
-            Vector2.Transform(new Vector2(r, hh), m),
+            Vector2.Transform(new Vector2(-hw, hh), m),
+            Vector2.Transform(new Vector2(-hw, -hh), m),
+            Vector2.Transform(new Vector2(hw, -hh), m),
+            Vector2.Transform(new Vector2(hw, hh), m),
             tint, flash, order, serial);
     }
 

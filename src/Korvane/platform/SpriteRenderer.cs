@@ -9,7 +9,6 @@ public sealed class SpriteRenderer : Drawable
     public Sprite? sprite;
     public Color color = Color.white;
     public Color flashColor = Color.clear;
-    public bool flipX;
 
     public SpriteRenderer(Node node, Sprite? sprite = null, int sortingOrder = 0) : base(node)
     {
@@ -22,6 +21,6 @@ public sealed class SpriteRenderer : Drawable
         if (sprite == null || color.a <= 0f) return;
         var m = world * ctx.worldToScreen;
         list.AddQuad(sprite.texture, sprite.x, sprite.y, sprite.w, sprite.h,
-            sprite.UnitWidth, sprite.UnitHeight, m, color, flashColor, sortingOrder, node.serial, flipX);
+            sprite.UnitWidth, sprite.UnitHeight, m, color, flashColor, sortingOrder, node.serial);
     }
 }
