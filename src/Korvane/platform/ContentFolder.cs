@@ -23,7 +23,7 @@ public sealed class ContentFolder
     /// <summary>The file of a resource path with the first extension that exists; none for paths leaving the root.</summary>
     public string? Find(string path, string[] extensions)
     {
-        if (string.IsNullOrEmpty(path) || path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        if (!StaysInside(path)) return null;
         string basePath = Path.Combine(root, path);
         foreach (var ext in extensions)
         {
@@ -32,6 +32,10 @@ public sealed class ContentFolder
         }
         return null;
     }
+
+    /// <summary>A resource path names a file under the root: not empty, not absolute, no parent steps.</summary>
+    static bool StaysInside(string path) =>
+        !string.IsNullOrEmpty(path) && !path.Contains("..", StringComparison.Ordinal) && !Path.IsPathRooted(path);
 
     public string? ReadText(string path)
     {
@@ -43,7 +47,7 @@ public sealed class ContentFolder
 
     public byte[]? ReadBytes(string path)
     {
-        if (string.IsNullOrEmpty(path) || path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        if (!StaysInside(path)) return null;
         string f = Path.Combine(root, path);
         if (!File.Exists(f)) return null;
         try { return File.ReadAllBytes(f); }
@@ -52,8 +56,9 @@ public sealed class ContentFolder
 
     public IReadOnlyList<string> List(string folder)
     {
+        if (!StaysInside(folder)) return Array.Empty<string>();
         string dir = Path.Combine(root, folder);
-        if (folder.Contains("..", StringComparison.Ordinal) || !Directory.Exists(dir)) return Array.Empty<string>();
+        if (!Directory.Exists(dir)) return Array.Empty<string>();
         var names = new List<string>();
         foreach (var f in Directory.EnumerateFiles(dir))
             names.Add(folder + "/" + Path.GetFileNameWithoutExtension(f));
