@@ -40,10 +40,9 @@ public partial class Game
 
     HudVisual NewPopupIcon(string url)
     {
-        var sr = CreateSprite(layerUI, url, LVUP_ICON_ORDER);
-        PlaceSprite(sr, 550f, 740f - 610f, 0.5f, 0.5f, 1f, 1f, 0f);
-        sr.enabled = false;
-        return new HudVisual(sr);
+        var icon = HudSprite(url, 550f, 740f - 610f, 0.5f, 0.5f, 1f, 1f, LVUP_ICON_ORDER);
+        icon.enabled = false;
+        return icon;
     }
 
     /// <summary>One tick of the popup, d ticks after its start.</summary>
