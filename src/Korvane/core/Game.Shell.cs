@@ -70,6 +70,7 @@ public partial class Game
     {
         FitDesignScales();
         UpdateHudCanvas();
+        UpdateScreenCanvases();
         FitFullScreenMask(imgMaskWhite);
         FitTopMask(imgMaskBlack);
         FitStageTitle();

@@ -44,11 +44,14 @@ public sealed class CanvasPointer
     // slot 0 is the mouse, slot 1 + finger id a touch
     readonly CanvasButton?[] pressed = new CanvasButton?[MAX_POINTERS];
 
+    /// <summary>Forgets every press under way, so that a later release clicks nothing.</summary>
+    public void Reset() => Array.Clear(pressed);
+
     public void Update(Canvas canvas, IInput input)
     {
         if (!canvas.activeInHierarchy)
         {
-            Array.Clear(pressed);
+            Reset();
             return;
         }
         int touches = input.TouchCount;

@@ -49,6 +49,14 @@ public static partial class Localization
         BindBelow(root);
     }
 
+    /// <summary>Shows the key's text on the label now and after every language change.</summary>
+    public static void BindKey(CanvasLabel label, string key)
+    {
+        Init();
+        if (bound.Add(label)) bindings.Add(new Binding(label, key));
+        label.Text = Get(key);
+    }
+
     static void BindBelow(Node node)
     {
         if (node.drawable is CanvasLabel label && !bound.Contains(label) && !IsDynamic(label))

@@ -16,7 +16,7 @@ public sealed class ScreensGame : IDisposable
     {
         // the string table is read once per process; earlier tests may have read a fake one
         Localization.Reset();
-        inner = new HeadlessGame();
+        inner = new HeadlessGame(withLayouts: false);
         // told already, so that no unlock notice covers the select screen
         game.charUnlockNotified = 4;
         Tick();

@@ -14,7 +14,7 @@ public sealed class ScreenDriver : IDisposable
     {
         // the string table is read once per process; earlier tests may have read a fake one
         Localization.Reset();
-        return new HeadlessGame();
+        return new HeadlessGame(withLayouts: false);
     }
 
     /// <summary>Hero 1 on the world map, its fade finished and its first ticks run.</summary>

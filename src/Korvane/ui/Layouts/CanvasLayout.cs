@@ -91,7 +91,13 @@ public sealed class CanvasLayout
         node.localScale = new Vector3(scale, 1f);
         node.rotationZ = (float)SimpleJson.Num(def.GetValueOrDefault("rotation"));
         if (def.GetValueOrDefault("active") is false) node.SetActive(false);
-        if (def.GetValueOrDefault("image") is Dictionary<string, object?> img) AddImage(path, node, img);
+        if (def.GetValueOrDefault("image") is Dictionary<string, object?> img)
+        {
+            var image = AddImage(path, node, img);
+            // a picture without a size takes its own size in design units
+            if (image.sprite != null && def.GetValueOrDefault("size") is not List<object?>)
+                node.sizeDelta = new Vector2(image.sprite.UnitWidth, image.sprite.UnitHeight);
+        }
         else if (def.GetValueOrDefault("label") is Dictionary<string, object?> label) AddLabel(node, label);
         else if (def.GetValueOrDefault("bitmapText") is Dictionary<string, object?> bmp) AddBitmapText(node, bmp);
         if (def.GetValueOrDefault("button") is true) new CanvasButton(node);
@@ -101,7 +107,7 @@ public sealed class CanvasLayout
         return node;
     }
 
-    static void AddImage(string path, RectNode node, Dictionary<string, object?> def)
+    static CanvasImage AddImage(string path, RectNode node, Dictionary<string, object?> def)
     {
         var image = new CanvasImage(node, Platform.Platform.Resources.WhiteTexture)
         {
@@ -111,9 +117,10 @@ public sealed class CanvasLayout
         };
         if (def.GetValueOrDefault("enabled") is false) image.enabled = false;
         string sprite = Str(def, "sprite", "");
-        if (sprite.Length == 0) return;
+        if (sprite.Length == 0) return image;
         image.sprite = SpriteDB.Get(sprite);
         if (image.sprite == null) Log.Warn("[UI] layout " + path + ": sprite '" + sprite + "' of '" + node.name + "' not found; drawn as a plain rectangle");
+        return image;
     }
 
     static void AddLabel(RectNode node, Dictionary<string, object?> def)
@@ -133,6 +140,8 @@ public sealed class CanvasLayout
         }
         label.Font = Localization.GetFont();
         label.Text = Str(def, "text", "");
+        // a caption named by its key follows the language
+        if (def.GetValueOrDefault("key") is string key && key.Length > 0) Localization.BindKey(label, key);
     }
 
     static void AddBitmapText(RectNode node, Dictionary<string, object?> def)
