@@ -15,6 +15,8 @@ public sealed class Options
     public int hero = 1;
     public int difficulty = 1;
     public bool textSample;
+    /// <summary>Open on this menu screen's state instead of the title (0: the title), for looking at one screen.</summary>
+    public int screen;
     /// <summary>The hero plays the stage by itself; headless, the run ends with the stage's clear or the hero's defeat.</summary>
     public bool autoplay;
     public string? error;
@@ -32,6 +34,7 @@ public sealed class Options
         "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
+        "  --screen NAME       open on select, worldmap, story, gallery or help (with --hero, --difficulty)\n" +
         "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
 
@@ -54,6 +57,7 @@ public sealed class Options
                 case "--headless": o.headless = true; break;
                 case "--frame-stats": o.frameStats = true; break;
                 case "--text-sample": o.textSample = true; break;
+                case "--screen": o.screen = ScreenState(a, Next(), o); break;
                 case "--autoplay": o.autoplay = true; break;
                 case "--help": case "-h": o.help = true; break;
                 default: o.Fail("unknown option " + a); break;
@@ -67,6 +71,19 @@ public sealed class Options
     {
         error ??= message;
         return null;
+    }
+
+    static readonly Dictionary<string, int> Screens = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["select"] = Defines.ST_SELECT, ["worldmap"] = Defines.ST_WORLDMAP, ["story"] = Defines.ST_STORY,
+        ["gallery"] = Defines.ST_GALLERY, ["help"] = Defines.ST_HELP,
+    };
+
+    static int ScreenState(string name, string? value, Options o)
+    {
+        if (value != null && Screens.TryGetValue(value, out int state)) return state;
+        o.Fail(name + " needs one of " + string.Join(", ", Screens.Keys));
+        return 0;
     }
 
     static int RangedInt(string name, string? value, int min, int max, Options o)

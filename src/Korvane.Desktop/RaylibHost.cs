@@ -73,6 +73,7 @@ public sealed class RaylibHost
         game.Start();
         if (options.textSample) TextSample.Show(game);
         else if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
+        else if (options.screen > 0) game.OpenScreen(options.screen, options.hero, options.difficulty);
 
         var ticker = new FixedTicker();
         var drawList = new DrawList();

@@ -42,6 +42,18 @@ public partial class Game
         SetState(Defines.ST_GAME);
     }
 
+    /// <summary>Opens a menu screen as a solo game with this hero and difficulty would reach it (story: the
+    /// current stage's first page).</summary>
+    public void OpenScreen(int state, int hero, int difficultyLevel)
+    {
+        currentCharID = Math.Clamp(hero, 1, Defines.MAX_CHAR);
+        difficulty = savedDifficulty = Math.Clamp(difficultyLevel, 1, 3);
+        isSolo = true;
+        currentPageID = 0;
+        endingID = 0;
+        SetState(state);
+    }
+
     partial void DoGame()
     {
         if (actionFrame == 1) EnterStage();
