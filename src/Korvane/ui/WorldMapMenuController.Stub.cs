@@ -1,0 +1,14 @@
+// Stand-in for the canvas screen's controller: only what Game's screen tick calls on it. Nothing makes it yet, so the
+// screen runs its sprite-drawn form; the screen's canvas layout brings the real controller.
+using Korvane.Platform;
+
+namespace Korvane;
+
+public sealed class WorldMapMenuController
+{
+    public Node node = null!;
+    public void OnEnter() { }
+    public void RefreshSpecialIcons() { }
+    public void Tick() { }
+    public void SetInputEnabled(bool on) { }
+}
