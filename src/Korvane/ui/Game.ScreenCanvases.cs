@@ -11,6 +11,10 @@ public sealed class ScreenCanvas
     public readonly Node layer;
     public readonly CanvasPointer pointer = new();
     public bool inputEnabled = true;
+    /// <summary>Called when the canvas comes into view (its layer became active), before that frame's presses.</summary>
+    public Action? shown;
+    /// <summary>Called every rendered frame while the canvas is in view, before that frame's presses.</summary>
+    public Action? frame;
 
     public ScreenCanvas(CanvasLayout layout, Node layer)
     {
@@ -59,7 +63,12 @@ public partial class Game
             var canvas = s.layout.canvas;
             canvas.scaleFactor = scale;
             bool shown = s.layer.activeInHierarchy;
-            if (canvas.activeSelf != shown) canvas.SetActive(shown);
+            if (canvas.activeSelf != shown)
+            {
+                canvas.SetActive(shown);
+                if (shown) s.shown?.Invoke();
+            }
+            if (shown) s.frame?.Invoke();
             bool takesInput = shown && s.inputEnabled && !msgBoxActive && fadePhase != 1 && fadePhase != 2;
             if (takesInput) s.pointer.Update(canvas, input);
             else s.pointer.Reset();
