@@ -11,8 +11,23 @@ public partial class Game
             // staff and dagger attacks, the second hero's skills
 
             // the third hero's skills and decoys
+            case Defines.CHAR3SPECIAL: DoChar3Special(obj, t); break;
+            case Defines.CHAR3MAGIC: DoChar3Magic(obj, t); break;
+            case Defines.FXHOMING: DoFxHoming(obj, t); break;
+            case Defines.CHAR3DECOY1: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY2: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY3: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY4: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOYPUNCH: DoChar3DecoyPunch(obj, t); break;
+            case Defines.CHAR3DECOYSHOOT: DoChar3DecoyShoot(obj, t); break;
+            case Defines.FXDECOYNUKE: DoFxDecoyNuke(obj, t); break;
 
             // the fourth hero's skills and guardian
+            case Defines.CHAR4SPECIAL: DoChar4Special(obj, t); break;
+            case Defines.CHAR4MAGIC: DoChar4Magic(obj, t); break;
+            case Defines.CHAR4MAGIC1: DoChar4Guardian(obj, t); break;
+            case Defines.CHAR4NUKE: DoChar4Nuke(obj, t); break;
+            case Defines.CHAR4DUST: DoChar4Dust(obj, t); break;
 
             default: break;
         }
@@ -23,6 +38,9 @@ public partial class Game
         switch (obj.state)
         {
             // the common boss states and bosses 3002, 3003, 3006
+
+            // the running rabbit of the fourth hero's skills and the blossom pet
+            case Defines.FXBLOSSOMRABBIT: DoFxBlossomRabbit(obj, t); break;
 
             default: break;
         }
