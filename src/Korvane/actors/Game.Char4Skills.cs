@@ -188,8 +188,8 @@ public partial class Game
         if (hero == null || hero.hp <= 0f) return;
         float amount = hero.maxHP / 20f * (guardian.level >= GUARDIAN_STRONG_HEAL_LEVEL ? GUARDIAN_STRONG_HEAL : GUARDIAN_HEAL);
         hero.hp = MathF.Min(hero.maxHP, hero.hp + amount);
-        // the number shows the whole heal even when the hero was already full
-        SpawnDeductText(hero, (int)MathF.Ceiling(amount), 2);
+        // the number shows the whole heal even when the hero was already full; float error never adds one to it
+        SpawnDeductText(hero, CeilTick(amount), 2);
     }
 
     void SpawnGuardianSlash(Obj guardian)
