@@ -1,6 +1,7 @@
 // The road a new player takes, driven headless through the real screens with clicks: title, hero select, world map,
 // stage 1's story, the fight (played by the automated player), the clear, and the progress found after a restart.
 using Korvane.Platform.Headless;
+using Korvane.Tests.CanvasLayouts;
 using Korvane.Tests.Screens2;
 using Korvane.Tests.Shell;
 
@@ -53,10 +54,14 @@ public class WholeRoadTests
         Assert.Equal(g.myCoin, again.myCoin);
     }
 
-    /// <summary>A first start may greet with an unlock notice; its OK button closes it.</summary>
+    /// <summary>A first start may greet with an unlock notice; its OK button (on the canvas box when there is one) closes it.</summary>
     static void DismissNotices(HeadlessHost host, Game g)
     {
-        for (int i = 0; i < 3 && g.msgBoxActive; i++) ClickButton(host, g.btnMsgBoxOK);
+        for (int i = 0; i < 3 && g.msgBoxActive; i++)
+        {
+            if (g.msgBoxController != null) host.ClickNode(g.msgBoxController.rtOK);
+            else ClickButton(host, g.btnMsgBoxOK);
+        }
     }
 
     static void ClickButton(HeadlessHost host, UIButton? b)
