@@ -16,7 +16,7 @@ public sealed class TextWrap
     IFontAsset? measuredFont;
 
     /// <summary>The text with line breaks so that no line is wider than maxWidth at pixelSize; a word wider than
-    /// that breaks between characters, never before a closing mark.</summary>
+    /// that breaks between characters. A closing mark never begins a line: it hangs past the end of the line.</summary>
     public string Wrap(IFontAsset font, string text, float pixelSize, float maxWidth, out int lines)
     {
         MeasureAdvances(font, text);
@@ -24,8 +24,8 @@ public sealed class TextWrap
         sb.Clear();
         lines = 1;
         float lineWidth = 0f;
-        // where the current line may break: a space to replace, or a point between two characters
-        int breakAt = -1;
+        // where the current line may break: a run of spaces to replace, or a point between two characters
+        int breakAt = -1, breakLength = 0;
         bool breakReplaces = false;
         float widthAtBreak = 0f;
         for (int i = 0; i < text.Length; i++)
@@ -44,9 +44,15 @@ public sealed class TextWrap
             {
                 // a space is dropped where a line starts
                 if (lineWidth == 0f) continue;
-                breakAt = sb.Length;
-                breakReplaces = true;
-                widthAtBreak = lineWidth + adv;
+                if (breakReplaces && breakAt >= 0 && breakAt + breakLength == sb.Length) breakLength++;
+                else
+                {
+                    breakAt = sb.Length;
+                    breakLength = 1;
+                    breakReplaces = true;
+                    widthAtBreak = lineWidth;
+                }
+                widthAtBreak += adv;
                 sb.Append(c);
                 lineWidth += adv;
                 continue;
@@ -57,8 +63,8 @@ public sealed class TextWrap
             {
                 if (breakAt >= 0)
                 {
-                    if (breakReplaces) sb[breakAt] = '\n';
-                    else sb.Insert(breakAt, '\n');
+                    if (breakReplaces) sb.Remove(breakAt, breakLength);
+                    sb.Insert(breakAt, '\n');
                     lineWidth -= widthAtBreak;
                     lines++;
                     breakAt = -1;
@@ -75,6 +81,7 @@ public sealed class TextWrap
             if (c >= '\u2E80')
             {
                 breakAt = sb.Length;
+                breakLength = 0;
                 breakReplaces = false;
                 widthAtBreak = lineWidth;
             }
