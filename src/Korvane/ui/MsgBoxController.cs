@@ -101,6 +101,8 @@ public sealed partial class MsgBoxController
 
     void LabelButtons(bool yesNo)
     {
+        ApplyFont(okLabel);
+        ApplyFont(cancelLabel);
         if (okLabel != null) okLabel.Text = Localization.Get(yesNo ? "UI_YES" : "UI_OK").ToUpperInvariant();
         if (cancelLabel != null) cancelLabel.Text = Localization.Get("UI_NO").ToUpperInvariant();
     }
