@@ -37,6 +37,7 @@ public static class Program
     {
         if (options.autoplay) return RunAutoPlay(options, dataDir);
         var host = new HeadlessHost(dataDir);
+        host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
         host.Boot();
         if (options.stage > 0) host.game.StartInStage(options.stage, options.hero, options.difficulty);
         var watch = System.Diagnostics.Stopwatch.StartNew();
