@@ -42,6 +42,7 @@ public static class Program
         if (options.stage > 0) host.game.StartInStage(options.stage, options.hero, options.difficulty);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         host.Run(options.ticks);
+        host.Pause(true);
         Log.Info($"[HOST] headless ran {options.ticks} ticks in {watch.Elapsed.TotalMilliseconds:0} ms, state {host.game.currentState}");
         return 0;
     }
