@@ -246,4 +246,56 @@ public class CloudSyncTests
         Assert.True(run.game.hasGallery);
         Assert.True(SaveSystem.WasAdjusted);
     }
+
+    [Fact]
+    public void A_merged_save_that_cannot_be_written_is_not_pushed_over_the_cloud_copy()
+    {
+        var cloud = new CountingProvider();
+        using var run = new CloudRun(cloud);
+        byte[] further = FurtherCopy(run.game);
+        cloud.fake.Slot.Add(further);
+        // the temporary file's name taken by a folder: the save cannot be written
+        Directory.CreateDirectory(SaveSystem.SavePath + SaveSystem.TempSuffix);
+        run.FrameAt(0);
+        Assert.Equal(0, cloud.fake.Pushes);
+        Assert.Same(further, cloud.fake.Slot[0]);
+        Assert.Equal(1, run.game.unlockedStageID[1, 1]);
+        Assert.True(CloudSync.Dirty);
+
+        Directory.Delete(SaveSystem.SavePath + SaveSystem.TempSuffix);
+        run.FrameAt(180);
+        Assert.Equal(5, run.game.unlockedStageID[1, 1]);
+    }
+
+    sealed class ThrowingProvider : ICloudSaveProvider
+    {
+        public readonly FakeCloudSaveProvider fake = new();
+        public bool throwNext = true;
+        public string Name => "Throwing";
+        public void SignIn(Action<bool> done) => done(true);
+
+        public void Fetch(Action<FetchResult> done)
+        {
+            if (throwNext)
+            {
+                throwNext = false;
+                throw new InvalidOperationException("service crashed");
+            }
+            fake.Fetch(done);
+        }
+
+        public void Push(byte[] envelope, int playSeconds, Action<bool> done) => fake.Push(envelope, playSeconds, done);
+    }
+
+    [Fact]
+    public void A_provider_that_throws_is_logged_and_retried_without_wedging_the_driver()
+    {
+        var cloud = new ThrowingProvider();
+        using var run = new CloudRun(cloud);
+        run.FrameAt(0);
+        Assert.True(CloudRun.Logged("warn: [CLOUD] sync failed: service crashed"));
+        Assert.True(CloudSync.Dirty);
+        run.FrameAt(180);
+        Assert.Equal(1, cloud.fake.Pushes);
+    }
 }
