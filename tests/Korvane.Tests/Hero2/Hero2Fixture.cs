@@ -31,6 +31,29 @@ public static class Hero2Content
             for (int f = 0; f < 8; f++) r.textures["Sprites/char2spin" + v + "_" + f] = (160, 170);
     });
 
+    /// <summary>An attack box as it was made (the game reuses box records, so a log keeps their values).</summary>
+    public readonly record struct Box(float x, float y, float z, float rangeX, float rangeY, float rangeZ);
+
+    /// <summary>One tick of a state as seen from outside: the state after it, the picture, boxes made, the damage.</summary>
+    public sealed record Step(int n, int state, string picture, List<Box> boxes, float damage, int fallDamage);
+
+    public static Step Observe(HeroGame h, Obj hero, int n) => new(n, hero.state, h.Picture(hero),
+        h.BoxesMadeNow(hero).Select(b => new Box(b.x, b.y, b.z, b.rangeX, b.rangeY, b.rangeZ)).ToList(), hero.damage, hero.fallDamage);
+
+    /// <summary>Enters the state and ticks until the hero is back in its default state.</summary>
+    public static List<Step> Play(HeroGame h, Obj hero, int state, int max = 400)
+    {
+        h.game.SetObjState(hero, state);
+        var log = new List<Step>();
+        for (int n = 1; n <= max; n++)
+        {
+            h.Tick();
+            log.Add(Observe(h, hero, n));
+            if (hero.state == hero.defaultState) break;
+        }
+        return log;
+    }
+
     static string Table()
     {
         const string part = """{"x": "obj->x + 10 * obj->scaleX", "y": "obj->y", "z": "obj->z + 50", "sprite.rotation": "30 * obj->scaleX", "sprite.scaleX": "obj->scaleX", "sprite.scaleY": "1"}""";

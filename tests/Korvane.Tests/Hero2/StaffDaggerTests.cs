@@ -1,6 +1,6 @@
 using Korvane.Platform;
 using Korvane.Tests.Hero;
-using static Korvane.Tests.Hero.SwordTests;
+using static Korvane.Tests.Hero2.Hero2Content;
 
 namespace Korvane.Tests.Hero2;
 
@@ -162,7 +162,7 @@ public class StaffDaggerTests
         for (int n = 1; n <= 100 && hero.state == Defines.DAGGERSTRONG; n++)
         {
             h.Tick();
-            log.Add(new Step(n, hero.state, h.Picture(hero), h.BoxesMadeNow(hero), hero.damage, hero.fallDamage));
+            log.Add(Observe(h, hero, n));
             xs.Add(hero.x);
         }
         Assert.Equal(frameStarts, Enumerable.Range(0, 5).Select(f => log.First(s => s.picture == "char2daggerstrong" + f).n));
