@@ -504,6 +504,4 @@ public partial class Game
     partial void HideWeapon(Obj obj);
     partial void DoMount(Obj obj);
     partial void DropGnomeFood(Obj gnome);
-    partial void DoObjState2(Obj obj, int stateFrame);
-    partial void DoAIState2(Obj obj, int stateFrame);
 }

@@ -1,11 +1,15 @@
 // The sprite-drawn boss bar of the in-game HUD with its name text, and the betting arena's fighter bars.
-// Writes: bossBar1, bossBar2, txtBossBar, fighterBar, bossBar2ScaleX.
+// Writes: bossBar1, bossBar2, txtBossBar, fighterBar, txtFighterBar, bossBar2ScaleX.
 
 namespace Korvane;
 
 public partial class Game
 {
+    const float FIGHTER_NAME_HEIGHT = 62f;
+
     public float bossBar2ScaleX;
+    /// <summary>The two sides' fighter names over their bars, left (0) and right (1); the betting arena shows them.</summary>
+    public readonly TextObj?[] txtFighterBar = new TextObj?[2];
 
     void BuildBossBarHUD()
     {
@@ -23,6 +27,11 @@ public partial class Game
             frame.enabled = fill.enabled = false;
             fighterBar[2 * d] = frame;
             fighterBar[2 * d + 1] = fill;
+            var name = CreateTextDynamic("txtFighterBar" + d, layerUI, STAGE_TITLE_FONT, "BOSSNAME", d == 0 ? 140f : 960f, 61f, d, 1f, 8002, FIGHTER_NAME_HEIGHT);
+            SetTextScale(name, 0.32f, 0.35f);
+            AddTextOutline(name, 0f, 0f, 0f, 1f, STAGE_TITLE_OUTLINE);
+            SetTextVisible(name, false);
+            txtFighterBar[d] = name;
         }
     }
 }

@@ -1,6 +1,8 @@
 // The sprite-drawn in-game HUD: the action buttons with their charge overlays, the pause button, the level and
 // experience readouts, the stage title texts and the two masks. Writes: btnA, btnB, btnC, btnCombo, btnPauseGame,
-// btnChargeCombo, btnChargeC, txtLv, imgBarXP1, imgBarXP2, txtStageBegin, txtStageBegin2, imgMaskBlack, imgMaskWhite.
+// btnChargeCombo, btnChargeC, txtLv, txtDiff, txtDiffMeshHome, imgBarXP1, imgBarXP2, txtStageBegin, txtStageBegin2,
+// txtWave, txtWaveMeshHome, imgMaskBlack, imgMaskWhite.
+using System.Numerics;
 using Korvane.Platform;
 
 namespace Korvane;
@@ -12,12 +14,16 @@ public partial class Game
     const string STAGE_TITLE_FONT = "Boulder Regular";
     const float STAGE_TITLE_HEIGHT = 80f;
     const float STAGE_TITLE_OUTLINE = 4f;
+    const float WAVE_TEXT_HEIGHT = 34f;
 
     public UIButton? btnA, btnB, btnC, btnCombo;
     public HudVisual? btnChargeCombo, btnChargeC;
     /// <summary>The ready glows over combo and C; only a HUD canvas provides them.</summary>
     public HudVisual? btnComboReady, btnChargeCReady;
     public TextObj? txtLv;
+    /// <summary>The difficulty and survival-wave readouts; each has a home as a sprite text and, once bound, on the canvas.</summary>
+    public TextObj? txtDiff, txtWave;
+    public Vector2 txtDiffMeshHome, txtWaveMeshHome, txtDiffHudHome, txtWaveHudHome;
     public HudVisual? imgBarXP1, imgBarXP2;
     public HudVisual? imgMaskWhite;
     /// <summary>The HUD canvas's safe-area root; none without a HUD canvas.</summary>
@@ -29,6 +35,9 @@ public partial class Game
         screenParent = layerUI;
         txtLv = CreateText("txtLv", layerUI, "miniwaku0", "Lv.1", 17f, 128f, 0f, 1f, 8002);
         SetTextScale(txtLv, 0.3f, 0.3f);
+        txtDiff = CreateText("txtDiff", layerUI, "miniwaku0", "normal", 17f, 190f, 0f, 1f, 8002);
+        SetTextScale(txtDiff, 0.3f, 0.3f);
+        txtDiffMeshHome = new Vector2(txtDiff.x, txtDiff.y);
         imgBarXP1 = HudSprite("uixpbar3.png", 15f, 580f, 0f, 1f, 1f, 1f, 8001);
         imgBarXP2 = HudSprite("uixpbar4.png", 18f, 577f, 0f, 1f, 1f, 1f, 8002);
         btnPauseGame = AddButton("btnPauseGame", "btnpause.png", 10f, 40f, 0f, 1f, 1f, 1f, false, 8002);
@@ -50,6 +59,12 @@ public partial class Game
         SetTextColor(txtStageBegin, 1f, 0.86f, 0.1f, 1f);
         txtStageBegin2 = StageTitleText("txtStageBegin2", "The cloud of evil gathers...", 170f);
         SetTextScale(txtStageBegin2, 0.7f, 0.7f);
+        txtWave = CreateTextDynamic("txtWave", game, STAGE_TITLE_FONT, "Wave 1", 155f, 73f, 0f, 0.5f, 9000, WAVE_TEXT_HEIGHT);
+        SetTextColor(txtWave, 1f, 1f, 0f, 1f);
+        AddTextOutline(txtWave, 0f, 0f, 0f, 1f, STAGE_TITLE_OUTLINE);
+        txtWaveMeshHome = new Vector2(txtWave.x, txtWave.y);
+        // only the survival arena counts waves
+        SetTextVisible(txtWave, false);
         imgMaskBlack = HudSprite(game, "maskblack.png", 0f, 740f, 0f, 1f, 5.2f, 1.4f, 7999);
         imgMaskBlack.color = new Color(1f, 1f, 1f, 120f / 255f);
         imgMaskWhite = HudSprite("maskwhite.png", 550f, 370f, 0.5f, 0.5f, 5f, 5f, 9002);

@@ -73,7 +73,10 @@ public partial class Game
         BindHudVisual(imgMaskWhite, c, "imgMaskWhite");
         BindStageClear(c);
         BindLabel(txtBossBar, c, "txtBossName");
+        for (int d = 0; d < txtFighterBar.Length; d++) BindLabel(txtFighterBar[d], c, "txtFighterBar" + d);
         BindBitmapText(txtLv, c);
+        if (BindLabel(txtDiff, c, "txtDiff") is { } diff) txtDiffHudHome = diff.rect.anchoredPosition;
+        if (BindLabel(txtWave, c, "txtWave") is { } wave) txtWaveHudHome = wave.rect.anchoredPosition;
         BindLabel(txtContinue, c, "txtHearts");
         BindLabel(txtContinueTimer, c, "txtContinueTimer");
         HideContinueTimer();
@@ -225,15 +228,16 @@ public partial class Game
         heartFly = new HudVisual(fly);
     }
 
-    /// <summary>A text drawn by its canvas label (or, lacking one, by the layout's bitmap text of the record's name).</summary>
-    public void BindLabel(TextObj? t, HudController c, string labelName)
+    /// <summary>A text drawn by its canvas label (or, lacking one, by the layout's bitmap text of the record's name);
+    /// the label when it was one.</summary>
+    public CanvasLabel? BindLabel(TextObj? t, HudController c, string labelName)
     {
-        if (t == null) return;
+        if (t == null) return null;
         var label = labelName.Length == 0 ? null : c.GetLabel(labelName);
         if (label == null)
         {
             BindBitmapText(t, c);
-            return;
+            return null;
         }
         label.raycastTarget = false;
         t.label = label;
@@ -246,6 +250,7 @@ public partial class Game
         HideTextBackEnds(t);
         c.GetText(t.name)?.rect.SetActive(false);
         PushText(t);
+        return label;
     }
 
     public void BindBitmapText(TextObj? t, HudController c)

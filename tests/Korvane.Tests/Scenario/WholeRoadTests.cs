@@ -30,9 +30,10 @@ public class WholeRoadTests
         host.Run(3);
         Assert.Equal(1, g.currentCharID);
 
-        ClickButton(host, g.btnStartWorldMap);
+        ClickEither(host, g.worldMapController?.screen.layout, "btnStartWorldMap", g.btnStartWorldMap);
         Assert.True(host.Until(() => g.currentState == Defines.ST_STORY && g.fadePhase == 0, 120));
-        for (int page = 0; page < 4 && g.currentState == Defines.ST_STORY; page++) ClickButton(host, g.btnNextStory);
+        for (int page = 0; page < 4 && g.currentState == Defines.ST_STORY; page++)
+            ClickEither(host, g.storyController?.screen.layout, "btnNextStory", g.btnNextStory);
         Assert.Equal(Defines.ST_GAME, g.currentState);
 
         Assert.True(host.Until(() => g.stageClearFrame > 0, 30000), "the automated player did not clear stage 1");
@@ -62,6 +63,13 @@ public class WholeRoadTests
             if (g.msgBoxController != null) host.ClickNode(g.msgBoxController.rtOK);
             else ClickButton(host, g.btnMsgBoxOK);
         }
+    }
+
+    /// <summary>The screen's canvas button when the screen came from its layout, else its sprite-drawn button.</summary>
+    static void ClickEither(HeadlessHost host, CanvasLayout? layout, string name, UIButton? sprite)
+    {
+        if (layout != null) host.ClickNode(layout.Node(name));
+        else ClickButton(host, sprite);
     }
 
     static void ClickButton(HeadlessHost host, UIButton? b)
