@@ -9,6 +9,14 @@ public partial class Game
         switch (obj.state)
         {
             // staff and dagger attacks, the second hero's skills
+            case Defines.RAPIDSTAFF: DoRapidStaff(obj, t); break;
+            case Defines.RAPIDSTAFFCHAIN: DoRapidStaffChain(obj, t); break;
+            case Defines.STAFFSTRONG: DoStaffStrong(obj, t); break;
+            case Defines.RAPIDDAGGER: DoRapidDagger(obj, t); break;
+            case Defines.RAPIDDAGGERCHAIN: DoRapidDaggerChain(obj, t); break;
+            case Defines.DAGGERSTRONG: DoDaggerStrong(obj, t); break;
+            case Defines.CHAR2SPECIAL: DoChar2Special(obj, t); break;
+            case Defines.CHAR2MAGIC: DoChar2Magic(obj, t); break;
 
             // the third hero's skills and decoys
             case Defines.CHAR3SPECIAL: DoChar3Special(obj, t); break;
