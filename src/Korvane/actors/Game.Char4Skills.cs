@@ -6,12 +6,12 @@ namespace Korvane;
 public partial class Game
 {
     // Spinning charge by level: from this level on, fall damage and length (ticks) of the charge.
-    static readonly (int minLevel, int fallDamage, int length)[] SpinByLevel = { (0, 40, 25), (5, 30, 32), (9, 25, 38) };
-    const int SPIN_CRITICAL_LEVEL = 9, SPIN_FIRE_LEVEL = 17;
-    const float SPIN_POSE_SCALE = 1.33f, SPIN_DAMAGE = 0.4f, SPIN_STEP = 7f, SPIN_MAX_CLIMB = 20f;
-    const float SPIN_ANCHOR_X = 0.5f, SPIN_ANCHOR_Y = 0.2f, SPIN_MOUNTED_ANCHOR_Y = -0.08f;
-    const int SPIN_WINDUP_TICKS = 3, SPIN_BOXES_FROM = 7, SPIN_BOX_EVERY = 5, SPIN_FRONT_AT = 0, SPIN_BACK_AT = 3;
-    const int SPIN_FRAMES = 8;
+    static readonly (int minLevel, int fallDamage, int length)[] ChargeByLevel = { (0, 40, 25), (5, 30, 32), (9, 25, 38) };
+    const int CHARGE_CRITICAL_LEVEL = 9, CHARGE_FIRE_LEVEL = 17;
+    const float CHARGE_POSE_SCALE = 1.33f, CHARGE_DAMAGE = 0.4f, CHARGE_STEP = 7f, CHARGE_MAX_CLIMB = 20f;
+    const float CHARGE_ANCHOR_X = 0.5f, CHARGE_ANCHOR_Y = 0.2f, CHARGE_MOUNTED_ANCHOR_Y = -0.08f;
+    const int CHARGE_WINDUP_TICKS = 3, CHARGE_BOXES_FROM = 7, CHARGE_BOX_EVERY = 5, CHARGE_FRONT_AT = 0, CHARGE_BACK_AT = 3;
+    const int CHARGE_FRAMES = 8;
 
     const float SUMMON_POSE_SCALE = 1.5f;
     const int SUMMON_DIZZY_LEVEL = 21, SUMMON_AT = 30, SUMMON_END_AFTER = 40;
@@ -40,31 +40,31 @@ public partial class Game
 
     void DoChar4Special(Obj obj, int t)
     {
-        var spin = SpinByLevel[0];
-        for (int i = 1; i < SpinByLevel.Length; i++)
-            if (obj.level >= SpinByLevel[i].minLevel) spin = SpinByLevel[i];
-        obj.fallDamage = spin.fallDamage;
-        if (obj.level >= SPIN_CRITICAL_LEVEL)
+        var charge = ChargeByLevel[0];
+        for (int i = 1; i < ChargeByLevel.Length; i++)
+            if (obj.level >= ChargeByLevel[i].minLevel) charge = ChargeByLevel[i];
+        obj.fallDamage = charge.fallDamage;
+        if (obj.level >= CHARGE_CRITICAL_LEVEL)
         {
             obj.criticalChance = 100;
-            obj.elementID = obj.level >= SPIN_FIRE_LEVEL ? (short)Defines.EL_FIRE : (short)Defines.EL_NONE;
+            obj.elementID = obj.level >= CHARGE_FIRE_LEVEL ? (short)Defines.EL_FIRE : (short)Defines.EL_NONE;
         }
         // untouchable for the first half of the charge
-        if (t * 2 < spin.length) obj.invFrame = frameCount + 10;
+        if (t * 2 < charge.length) obj.invFrame = frameCount + 10;
         if (t == 1) PlaySound("char4skill2");
         HidePartSprite(obj.partID[0]);
         HidePartSprite(obj.partID[1]);
-        SetAttackPoseScale(obj, SPIN_POSE_SCALE);
-        obj.anchorX = SPIN_ANCHOR_X;
-        obj.anchorY = obj.mountID > 0 ? SPIN_MOUNTED_ANCHOR_Y : SPIN_ANCHOR_Y;
-        obj.damage = obj.baseDamage * SPIN_DAMAGE;
-        if (t == SPIN_WINDUP_TICKS)
+        SetAttackPoseScale(obj, CHARGE_POSE_SCALE);
+        obj.anchorX = CHARGE_ANCHOR_X;
+        obj.anchorY = obj.mountID > 0 ? CHARGE_MOUNTED_ANCHOR_Y : CHARGE_ANCHOR_Y;
+        obj.damage = obj.baseDamage * CHARGE_DAMAGE;
+        if (t == CHARGE_WINDUP_TICKS)
         {
             AddHeroBox(obj, TruncInt(obj.spriteScaleX * 50f), 80f, TruncInt(obj.spriteScaleY * 80f), 60f, 60f);
-            if (obj.level >= SPIN_FIRE_LEVEL)
+            if (obj.level >= CHARGE_FIRE_LEVEL)
                 SpawnRabbit(obj.x + obj.scaleX * 20f, obj.y, obj.z, obj.scaleX, obj.isAI, obj.baseDamage * RABBIT_DAMAGE);
         }
-        if (t <= SPIN_WINDUP_TICKS)
+        if (t <= CHARGE_WINDUP_TICKS)
         {
             // the wind-up blow never knocks down
             SetTexture(obj.sprite, SpriteNames.Png("char", obj.charID, "spin", 0));
@@ -72,25 +72,25 @@ public partial class Game
             obj.shakeDelay = 11;
             return;
         }
-        if (t >= SPIN_BOXES_FROM)
+        if (t >= CHARGE_BOXES_FROM)
         {
-            int phase = t % SPIN_BOX_EVERY;
-            if (phase == SPIN_FRONT_AT || phase == SPIN_BACK_AT)
+            int phase = t % CHARGE_BOX_EVERY;
+            if (phase == CHARGE_FRONT_AT || phase == CHARGE_BACK_AT)
             {
-                float side = phase == SPIN_FRONT_AT ? 70f : -70f;
+                float side = phase == CHARGE_FRONT_AT ? 70f : -70f;
                 AddHeroBox(obj, TruncInt(obj.spriteScaleX * side), 80f, TruncInt(obj.spriteScaleY * 70f), 60f, 80f);
             }
         }
         float x0 = obj.x;
-        obj.x += obj.scaleX * SPIN_STEP;
+        obj.x += obj.scaleX * CHARGE_STEP;
         int floor = FloorAt(obj);
         // a wall higher than a step stops the charge, and so does the edge of a pit
-        if (floor < 0 || floor > obj.z + SPIN_MAX_CLIMB) obj.x = x0;
+        if (floor < 0 || floor > obj.z + CHARGE_MAX_CLIMB) obj.x = x0;
         else obj.z = floor;
         obj.shakeDelay = 7;
-        SetTexture(obj.sprite, SpriteNames.Png("char", obj.charID, "spin", frameCount / 2 % SPIN_FRAMES + 1));
+        SetTexture(obj.sprite, SpriteNames.Png("char", obj.charID, "spin", frameCount / 2 % CHARGE_FRAMES + 1));
         // The box made on this tick is tested after the entry has restored the hero's attack values.
-        if (t > spin.length) SetObjState(obj, obj.defaultState);
+        if (t > charge.length) SetObjState(obj, obj.defaultState);
     }
 
     /// <summary>A rabbit that runs along the ground with little hops and kicks whatever it meets.</summary>
