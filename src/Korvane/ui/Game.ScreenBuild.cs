@@ -16,6 +16,7 @@ public partial class Game
         // menu screens
         BuildTitleUI();
         BuildSelectUI();
+        BuildSettingsUI();
         BuildHelpUI();
         // the in-game HUD
         BuildInGameHud();
@@ -29,6 +30,7 @@ public partial class Game
         BuildStageClearBanner();
         BuildHudCanvas();
         BuildJoystick();
+        ApplyUILayouts();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
