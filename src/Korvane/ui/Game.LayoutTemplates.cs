@@ -55,14 +55,12 @@ public partial class Game
         layerSelect, layerSettings, layerHelp, layerUI, layerMsgBox, layerInventory, layerWorldMap, layerStory, layerGallery,
     };
 
-    /// <summary>Once at start-up, after every screen and the HUD canvas exist: each template over its layer.</summary>
+    /// <summary>Once at start-up, after every screen and the HUD canvas exist: each template over its layer. Templates
+    /// are optional, so one that is absent says nothing.</summary>
     public void ApplyUILayouts()
     {
-                var layers = LayoutTemplateLayers;
-        List<string>? absent = null;
-        for (int i = 0; i < LayoutTemplateNames.Length; i++)
-            if (!ApplyUILayout(layers[i], LayoutTemplateNames[i])) (absent ??= new()).Add(LayoutTemplateNames[i]);
-        if (absent != null) Log.Info("[UI] no layout template for " + string.Join(", ", absent) + "; those screens keep their built places");
+        var layers = LayoutTemplateLayers;
+        for (int i = 0; i < LayoutTemplateNames.Length; i++) ApplyUILayout(layers[i], LayoutTemplateNames[i]);
     }
 
     /// <summary>Lays the template "UI/" + name over the layer; false when there is none to lay (no layer, no name,
