@@ -25,6 +25,14 @@ public sealed class CanvasLabel : FontText
     public bool resizeTextForBestFit;
     public int resizeTextMinSize = 10, resizeTextMaxSize = 40;
     public bool raycastTarget;
+    /// <summary>Breaks the text into lines that fit the rect's width (best fit then also counts the lines).</summary>
+    public bool wrap;
+
+    // The wrapped text and its size, kept until what they were fitted to changes.
+    readonly record struct WrapFit(string text, IFontAsset font, float width, float height, int size, bool bestFit, int min, int max);
+    WrapFit wrapFit;
+    string wrapped = "";
+    int wrappedSize;
 
     public CanvasLabel(RectNode node) : base(node) { }
 
@@ -44,6 +52,7 @@ public sealed class CanvasLabel : FontText
     /// <summary>The font size drawn: the set size, or with best fit the largest size in range that fits the rect.</summary>
     public int DrawnSize(float rectWidth, float rectHeight)
     {
+        if (wrap && font != null && text.Length > 0) return Drawn(rectWidth, rectHeight).size;
         if (!resizeTextForBestFit || font == null) return fontSize;
         block.Measure(font, text);
         float fit = resizeTextMaxSize;
@@ -52,20 +61,39 @@ public sealed class CanvasLabel : FontText
         return Math.Clamp((int)MathF.Floor(fit), Math.Min(resizeTextMinSize, resizeTextMaxSize), resizeTextMaxSize);
     }
 
+    /// <summary>The text as drawn in a rect of that size, and its font size. Wrapped, it is broken to the rect's width
+    /// at the largest size in range whose lines fit its height (the set size without best fit).</summary>
+    public (string text, int size) Drawn(float rectWidth, float rectHeight)
+    {
+        if (!wrap || font == null || text.Length == 0) return (text, DrawnSize(rectWidth, rectHeight));
+        var fit = new WrapFit(text, font!, rectWidth, rectHeight, fontSize, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize);
+        if (fit == wrapFit) return (wrapped, wrappedSize);
+        wrapFit = fit;
+        int max = resizeTextForBestFit ? resizeTextMaxSize : fontSize;
+        int min = resizeTextForBestFit ? Math.Min(resizeTextMinSize, max) : max;
+        for (int size = max; ; size--)
+        {
+            wrapped = TextWrap.Wrap(font!, text, size, rectWidth, out int lines);
+            wrappedSize = size;
+            if (size <= min || lines * font!.LineHeight(size) <= rectHeight) break;
+        }
+        return (wrapped, wrappedSize);
+    }
+
     public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
     {
         if (font == null || text.Length == 0 || color.a <= 0f) return;
         var canvas = rect.Canvas;
         if (canvas == null) return;
         var (x, y, w, h) = rect.CanvasRect();
-        int size = DrawnSize(w, h);
-        block.Measure(font, text);
+        var (shown, size) = Drawn(w, h);
+        block.Measure(font, shown);
         float blockW = block.widthPerPixel * size, blockH = block.lines * block.lineHeightPerPixel * size;
         int column = alignment % 3, row = alignment / 3;
         float left = x + (w - blockW) * 0.5f * column;
         float top = y + h - (h - blockH) * 0.5f * row;
         var origin = canvas.ToScreen(0f, 0f);
         var m = rect.DrawnMatrix() * Matrix3x2.CreateScale(canvas.scaleFactor, -canvas.scaleFactor) * Matrix3x2.CreateTranslation(origin);
-        GlyphRun.Emit(list, font, text, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
+        GlyphRun.Emit(list, font, shown, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
     }
 }
