@@ -25,7 +25,8 @@ public partial class Game
     readonly string[]?[] endingPageKeys = new string[]?[4];
 
     // The parchment below the page's picture, left of the page buttons (centre, size and line height, design units).
-    const float STORY_TEXT_X = 558f, STORY_TEXT_Y_TOP = 629f, STORY_TEXT_WIDTH = 620f, STORY_TEXT_HEIGHT = 186f;
+    public const float STORY_TEXT_WIDTH = 608f, STORY_TEXT_HEIGHT = 186f;
+    const float STORY_TEXT_X = 558f, STORY_TEXT_Y_TOP = 629f;
     const float STORY_TEXT_LINE = 34f;
     const string STORY_TEXT_FONT = "Boulder Regular";
     /// <summary>The story text's character size for one line of STORY_TEXT_LINE; long texts shrink from it.</summary>
