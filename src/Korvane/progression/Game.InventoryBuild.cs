@@ -59,6 +59,7 @@ public partial class Game
         BuildInvFruitPage();
         screenParent = building;
         BuildLvUpPopup();
+        SetInvLayer(layerInvBag);
         layerInventory.SetActive(false);
     }
 

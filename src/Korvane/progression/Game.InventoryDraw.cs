@@ -82,11 +82,11 @@ public partial class Game
         if (InvNumberChanged(slot, value)) SetText(t, value.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The sprite-drawn screen from the game state.</summary>
+    /// <summary>The sprite-drawn screen from the game state; nothing while it is closed.</summary>
     public void UpdateInv()
     {
         int c = currentCharID;
-        if (layerInventory == null || !IsHeroID(c)) return;
+        if (!inventoryOpen || layerInventory == null || !IsHeroID(c)) return;
         DrawInvPages();
         DrawInvFilter();
         DrawInvItem();
