@@ -33,8 +33,8 @@ public partial class Game
     public readonly float[] fruitY = { -FruitSpacing, -FruitSpacing, -FruitSpacing };
     /// <summary>Each reel's speed in design units per tick.</summary>
     public readonly float[] fruitVelY = new float[REELS];
-    /// <summary>The place each reel shows.</summary>
-    public readonly int[] fruitID = new int[REELS];
+    /// <summary>The place each reel shows: place 1 at the first offsets.</summary>
+    public readonly int[] fruitID = { 1, 1, 1 };
     public bool fruitSpinning;
     /// <summary>One uniform value in [0, 1) per spin; tests put in their own.</summary>
     public Random fruitRandom = new();
