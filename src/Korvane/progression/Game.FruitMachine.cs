@@ -1,6 +1,6 @@
 // The fruit slot machine of the inventory's last page: three reels set going by one random number, settling tick by
 // tick, and the prize of two or three equal pictures. Writes: fruit, fruitY, fruitVelY, fruitID, fruitSpinning, myCoin,
-// the bag (an item won), the hero's experience, msgBoxYesNo, msgBoxActive, stateEnterFrameAll.
+// the bag (an item won) and the hero's experience.
 using System.Globalization;
 using Korvane.Platform;
 
@@ -196,24 +196,4 @@ public partial class Game
         ShowRewardMsgBox(PRIZE_TITLE, Localization.Format("MSG_BONUS_XP", percent), FruitSprites[FRUIT_XP], 1, false);
         return xp;
     }
-
-    /// <summary>The prize box: the canvas box's reward layout, or a plain box with title and line.</summary>
-    public void ShowRewardMsgBox(string title, string line, string iconUrl, int rarity, bool weapon)
-    {
-        string t = Localization.CapitalizeFirst(Localization.Translate(title)) ?? "";
-        string l = Localization.CapitalizeFirst(Localization.Translate(line)) ?? "";
-        bool shown = false;
-        msgBoxYesNo = false;
-        ShowCanvasRewardBox(t, l, iconUrl, rarity, weapon, ref shown);
-        if (!shown)
-        {
-            ShowMsgBox(t + "\n" + l);
-            return;
-        }
-        msgBoxActive = true;
-        stateEnterFrameAll = frameCountAll;
-    }
-
-    // The canvas box's reward layout, where the canvas box lives; `shown` stays false without it.
-    partial void ShowCanvasRewardBox(string title, string line, string iconUrl, int rarity, bool weapon, ref bool shown);
 }

@@ -155,22 +155,6 @@ public partial class Game
             item.type == Defines.TYPE_SWORD || item.type == Defines.TYPE_STAFF);
     }
 
-    /// <summary>The Yes/No sale box: the canvas box's sale layout with the price, or a plain Yes/No box.</summary>
-    public void ShowSellMsgBox(string msg, int price, string iconUrl, int rarity, bool weapon)
-    {
-        string text = Localization.CapitalizeFirst(Localization.Translate(msg)) ?? "";
-        bool shown = false;
-        msgBoxYesNo = true;
-        ShowCanvasSellBox(text, price, iconUrl, rarity, weapon, ref shown);
-        if (!shown)
-        {
-            ShowMsgBoxYesNo(text);
-            return;
-        }
-        msgBoxActive = true;
-        stateEnterFrameAll = frameCountAll;
-    }
-
     public void InvBuyStat(int stat)
     {
         BuyStatPoint(stat);
@@ -182,7 +166,4 @@ public partial class Game
         StartFruitSpin();
         UpdateInv();
     }
-
-    // The canvas box's sale layout, where the canvas box lives; `shown` stays false without it.
-    partial void ShowCanvasSellBox(string text, int price, string iconUrl, int rarity, bool weapon, ref bool shown);
 }
