@@ -1,5 +1,7 @@
 // The inventory's actions driven by clicks on the sprite-drawn screen: opening, equipping per slot and kind, emptying
 // slots, the sale question, stat points at their exact prices, closing into play or leaving for the map.
+using Korvane.Tests.CanvasLayouts;
+
 namespace Korvane.Tests.Inventory;
 
 public class InventoryActionTests
@@ -158,6 +160,33 @@ public class InventoryActionTests
         Assert.DoesNotContain("copper_ring", g.charItemList[1]!);
         Assert.Equal("", g.equipList[1, 2]);
         Assert.Equal("wooden_sword", g.currentItem!.name);   // on the bag page the weapon is selected again
+    }
+
+    [Fact]
+    public void The_canvas_box_asks_with_the_price_and_its_Yes_sells_without_equipping_what_lies_beneath()
+    {
+        using var inv = new InventoryGame(withLayouts: true);
+        var g = inv.game;
+        Assert.NotNull(g.msgBoxController);
+        inv.Bag("wooden_sword", "leather_vest", "copper_ring", "iron_ring");
+        g.myCoin = 0;
+        inv.ClickBagSlot(g.invView.IndexOf(3));
+        inv.ClickSell();
+        Assert.True(g.msgBoxActive);
+        var box = g.msgBoxController!;
+        Assert.Equal(g.GetPrice(StageDB.GetItem("iron_ring")).ToString(), box.txtSellPrice!.Text);
+        string[] before = g.charItemList[1]!.ToArray();
+        inv.host.ClickNode(box.rtOK);
+        Assert.False(g.msgBoxActive);
+        Assert.Equal(g.GetPrice(StageDB.GetItem("iron_ring")), g.myCoin);
+        Assert.Equal(before.Length - 1, g.charItemList[1]!.Count);
+        Assert.Equal("", g.equipList[1, 2]);
+        int vest = g.invView.IndexOf(1);
+        inv.ClickBagSlot(vest);
+        Assert.Equal("", g.equipList[1, 1]);
+        inv.Tick(10);
+        inv.ClickBagSlot(vest);
+        Assert.Equal("leather_vest", g.equipList[1, 1]);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-// Hero 1 in stage 1 on the built content with every screen sprite-drawn, the inventory opened before play (or not),
+// Hero 1 in stage 1 on the built content with every screen sprite-drawn (or the message box on its canvas), the inventory opened before play (or not),
 // a bag of the test's choosing, and clicks at the screen's design points (y from the top, as the buttons are placed).
 using Korvane.Platform;
 using Korvane.Platform.Headless;
@@ -14,10 +14,11 @@ public sealed class InventoryGame : IDisposable
     public Game game;
 
     /// <param name="openBeforePlay">Stage 5 reached on Normal, so the stage opens on the inventory.</param>
-    public InventoryGame(bool openBeforePlay = true)
+    /// <param name="withLayouts">The shipped canvas layouts, so the message box is the canvas one.</param>
+    public InventoryGame(bool openBeforePlay = true, bool withLayouts = false)
     {
         ResetStatics();
-        booted = new HeadlessGame(withLayouts: false);
+        booted = new HeadlessGame(withLayouts);
         host = booted.host;
         game = booted.game;
         if (openBeforePlay) game.unlockedStageID[1, 1] = 5;
