@@ -11,6 +11,7 @@ public partial class Game
     const int INV_ORDER = 9520;
     const int STAT_BAR_SEGMENTS = 10;
     const float FILTER_PLATE_SCALE = 0.562f;
+    const float INV_SIDE_WIDTH = 2000f;
 
     // equip slot k is labelled with these stat icons: weapon, armour, ring, pet
     static readonly int[] EquipLabelIcons = { 1, 2, 5, 6 };
@@ -82,7 +83,8 @@ public partial class Game
     {
         var inv = layerInventory!;
         screenParent = inv;
-        InvSprite(inv, "uibg.png", 0f, 740f, 0f, 1f, 2f, INV_ORDER);
+        var backdrop = InvSprite(inv, "uibg.png", 0f, 740f, 0f, 1f, 2f, INV_ORDER);
+        FillInvSides(inv, backdrop.sprite);
         for (int k = 0; k < InvTabs.Length; k++)
         {
             int t = InvTabs[k];
@@ -94,6 +96,21 @@ public partial class Game
         txtInvContinue = InvText("txtInvContinue", inv, "0", 260f, 65f, 0f, 0.4f, INV_ORDER + 4);
         btnOKInventory = AddButton("btnOKInventory", "btnok.png", 890f, 610f, 0f, 1f, 1f, 1f, false, INV_ORDER + 3);
         btnBackInventory = AddButton("btnBackInventory", "btnback.png", 10f, 40f, 0f, 1f, 1f, 1f, false, INV_ORDER + 3);
+    }
+
+    /// <summary>Beyond the design space of a wide window the backdrop's edge colours go on, so the paused stage and
+    /// its HUD do not show beside the screen.</summary>
+    void FillInvSides(Node parent, Sprite? backdrop)
+    {
+        if (backdrop == null || backdrop.w < 4) return;
+        for (int side = 0; side < 2; side++)
+        {
+            // one column of pixels just inside the edge, stretched outward
+            int column = side == 0 ? backdrop.x + 1 : backdrop.x + backdrop.w - 2;
+            var edge = new Sprite(backdrop.name + "_edge", backdrop.texture, column, backdrop.y, 1, backdrop.h, backdrop.pixelsPerUnit);
+            var sr = new SpriteRenderer(new Node("spr_uibg_edge" + side, parent), edge, INV_ORDER - 1);
+            PlaceSprite(sr, side == 0 ? 0f : 1100f, 740f, side == 0 ? 1f : 0f, 1f, INV_SIDE_WIDTH / edge.UnitWidth, 2f, 0f);
+        }
     }
 
     /// <summary>The hero's picture, stats, level and experience (bag and skills pages).</summary>
