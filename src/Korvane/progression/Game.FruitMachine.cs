@@ -2,7 +2,6 @@
 // tick, and the prize of two or three equal pictures. Writes: fruit, fruitY, fruitVelY, fruitID, fruitSpinning, myCoin,
 // the bag (an item won) and the hero's experience.
 using System.Globalization;
-using Korvane.Platform;
 
 namespace Korvane;
 

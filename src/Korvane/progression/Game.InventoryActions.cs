@@ -1,7 +1,6 @@
 // The inventory's tick while it is open and the actions behind its buttons: pages, filter, tabs, equipping from the
 // bag, emptying a slot, the sale question, stat points, the spin, and leaving to play or to the map.
 // Writes: currentPageID, currentItem, currentItemIndex, currentSkillID, equipList, msgBoxState, blockEquipFrame, bgmPaused.
-using Korvane.Platform;
 
 namespace Korvane;
 
