@@ -25,14 +25,24 @@ public sealed class CanvasLabel : FontText
     public bool resizeTextForBestFit;
     public int resizeTextMinSize = 10, resizeTextMaxSize = 40;
     public bool raycastTarget;
-    /// <summary>Breaks the text into lines that fit the rect's width (best fit then also counts the lines).</summary>
+    /// <summary>Breaks lines to the rect's width (best fit then picks the largest size whose lines fit).</summary>
     public bool wrap;
+    /// <summary>Lines below the rect's bottom are not drawn.</summary>
+    public bool cutOverflow;
+    /// <summary>Draws the text four more times behind itself, shifted by ±outlineDistance, in outlineColor times
+    /// the text's alpha.</summary>
+    public bool outline;
+    public Color outlineColor = Color.black;
+    public Vector2 outlineDistance = new(1f, 1f);
 
-    // The wrapped text and its size, kept until what they were fitted to changes.
-    readonly record struct WrapFit(string text, IFontAsset font, float width, float height, int size, bool bestFit, int min, int max);
-    WrapFit wrapFit;
-    string wrapped = "";
-    int wrappedSize;
+    // the text as drawn (wrapped and cut) and its size, kept until the text, font, rect or sizes change
+    readonly TextWrap wrapper = new();
+    string? laidText;
+    IFontAsset? laidFont;
+    float laidW = -1f, laidH = -1f;
+    int laidKey = int.MinValue;
+    string drawnText = "";
+    int drawnSize;
 
     public CanvasLabel(RectNode node) : base(node) { }
 
@@ -52,7 +62,6 @@ public sealed class CanvasLabel : FontText
     /// <summary>The font size drawn: the set size, or with best fit the largest size in range that fits the rect.</summary>
     public int DrawnSize(float rectWidth, float rectHeight)
     {
-        if (wrap && font != null && text.Length > 0) return Drawn(rectWidth, rectHeight).size;
         if (!resizeTextForBestFit || font == null) return fontSize;
         block.Measure(font, text);
         float fit = resizeTextMaxSize;
@@ -61,23 +70,53 @@ public sealed class CanvasLabel : FontText
         return Math.Clamp((int)MathF.Floor(fit), Math.Min(resizeTextMinSize, resizeTextMaxSize), resizeTextMaxSize);
     }
 
-    /// <summary>The text as drawn in a rect of that size, and its font size. Wrapped, it is broken to the rect's width
-    /// at the largest size in range whose lines fit its height (the set size without best fit).</summary>
-    public (string text, int size) Drawn(float rectWidth, float rectHeight)
+    /// <summary>The text as drawn in a rect of that size (wrapped and cut as asked) and its font size.</summary>
+    public string DrawnText(float rectWidth, float rectHeight, out int size)
     {
-        if (!wrap || font == null || text.Length == 0) return (text, DrawnSize(rectWidth, rectHeight));
-        var fit = new WrapFit(text, font!, rectWidth, rectHeight, fontSize, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize);
-        if (fit == wrapFit) return (wrapped, wrappedSize);
-        wrapFit = fit;
-        int max = resizeTextForBestFit ? resizeTextMaxSize : fontSize;
-        int min = resizeTextForBestFit ? Math.Min(resizeTextMinSize, max) : max;
-        for (int size = max; ; size--)
+        if (!wrap && !cutOverflow)
         {
-            wrapped = TextWrap.Wrap(font!, text, size, rectWidth, out int lines);
-            wrappedSize = size;
-            if (size <= min || lines * font!.LineHeight(size) <= rectHeight) break;
+            size = DrawnSize(rectWidth, rectHeight);
+            return text;
         }
-        return (wrapped, wrappedSize);
+        int key = HashCode.Combine(fontSize, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, wrap, cutOverflow);
+        if (!ReferenceEquals(laidText, text) || !ReferenceEquals(laidFont, font) || laidW != rectWidth || laidH != rectHeight || laidKey != key)
+        {
+            laidText = text; laidFont = font; laidW = rectWidth; laidH = rectHeight; laidKey = key;
+            drawnText = LayOut(rectWidth, rectHeight, out drawnSize);
+        }
+        size = drawnSize;
+        return drawnText;
+    }
+
+    string LayOut(float w, float h, out int size)
+    {
+        size = fontSize;
+        if (font == null || text.Length == 0) return text;
+        string laid = text;
+        int lines = 1;
+        float lineHeightPerPixel = font.LineHeight(100f) / 100f;
+        if (!wrap) size = DrawnSize(w, h);
+        else if (!resizeTextForBestFit) laid = wrapper.Wrap(font, text, size, w, out lines);
+        else
+        {
+            int min = Math.Min(resizeTextMinSize, resizeTextMaxSize);
+            for (size = resizeTextMaxSize; ; size--)
+            {
+                laid = wrapper.Wrap(font, text, size, w, out lines);
+                if (size <= min || lines * lineHeightPerPixel * size <= h) break;
+            }
+        }
+        if (!wrap) lines = CountLines(laid);
+        if (cutOverflow && lines * lineHeightPerPixel * size > h)
+            laid = TextWrap.FirstLines(laid, Math.Max(1, (int)(h / (lineHeightPerPixel * size))));
+        return laid;
+    }
+
+    static int CountLines(string s)
+    {
+        int n = 1;
+        for (int i = 0; i < s.Length; i++) if (s[i] == '\n') n++;
+        return n;
     }
 
     public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
@@ -86,7 +125,7 @@ public sealed class CanvasLabel : FontText
         var canvas = rect.Canvas;
         if (canvas == null) return;
         var (x, y, w, h) = rect.CanvasRect();
-        var (shown, size) = Drawn(w, h);
+        string shown = DrawnText(w, h, out int size);
         block.Measure(font, shown);
         float blockW = block.widthPerPixel * size, blockH = block.lines * block.lineHeightPerPixel * size;
         int column = alignment % 3, row = alignment / 3;
@@ -94,6 +133,16 @@ public sealed class CanvasLabel : FontText
         float top = y + h - (h - blockH) * 0.5f * row;
         var origin = canvas.ToScreen(0f, 0f);
         var m = rect.DrawnMatrix() * Matrix3x2.CreateScale(canvas.scaleFactor, -canvas.scaleFactor) * Matrix3x2.CreateTranslation(origin);
+        if (outline)
+        {
+            var tint = new Color(outlineColor.r, outlineColor.g, outlineColor.b, outlineColor.a * color.a);
+            for (int k = 0; k < 4; k++)
+            {
+                float dx = (k & 1) == 0 ? outlineDistance.X : -outlineDistance.X;
+                float dy = k < 2 ? outlineDistance.Y : -outlineDistance.Y;
+                GlyphRun.Emit(list, font, shown, size, 1f, left + dx, top + dy, blockW, column * 0.5f, m, tint, canvas.sortingOrder, node.serial);
+            }
+        }
         GlyphRun.Emit(list, font, shown, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
     }
 }

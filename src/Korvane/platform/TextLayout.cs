@@ -1,7 +1,6 @@
-// Lays a dynamic-font string out into glyph quads, shared by text meshes and canvas labels, and breaks long texts
-// into lines. Lines are measured (and wrapped) once per text change; drawing walks the characters and allocates nothing.
+// Lays a dynamic-font string out into glyph quads, shared by text meshes and canvas labels.
+// Lines are measured once per text change; drawing walks the characters and allocates nothing.
 using System.Numerics;
-using System.Text;
 
 namespace Korvane.Platform;
 
@@ -90,99 +89,5 @@ public static class GlyphRun
         if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             return char.ConvertToUtf32(c, text[++i]);
         return c;
-    }
-}
-
-/// <summary>Breaks a text into lines no wider than a width, for texts the game does not break itself.</summary>
-public static class TextWrap
-{
-    // closing marks and small kana never start a line, so they stay with the character before them
-    const string NO_LINE_START = "。、，．！？）」』ー～…ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)%";
-
-    /// <summary>The text with line breaks so that no line is wider than maxWidth pixels at pixelSize: breaks go at
-    /// spaces (which they replace); a word wider than a line, or a run of script without spaces, breaks between
-    /// characters, never right before a closing mark. Breaks already in the text are kept.</summary>
-    public static string Wrap(IFontAsset font, string text, float pixelSize, float maxWidth, out int lines)
-    {
-        var sb = new StringBuilder(text.Length + 8);
-        lines = 1;
-        float lineWidth = 0f;
-        int lineStart = 0, last = 0;
-        float lastAdvance = 0f;
-        float space = font.MeasureWidth(" ", pixelSize);
-        for (int i = 0; i < text.Length; i++)
-        {
-            char c = text[i];
-            if (c == '\n')
-            {
-                BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
-                continue;
-            }
-            bool atLineStart = sb.Length == lineStart;
-            if (c == ' ')
-            {
-                // a space where a line starts or breaks is dropped
-                if (atLineStart) continue;
-                if (lineWidth + space + WordWidth(font, text, i + 1, pixelSize) > maxWidth)
-                {
-                    BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
-                    continue;
-                }
-            }
-            int n = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
-            float advance = Advance(font, text, i, n, pixelSize);
-            if (lineWidth + advance > maxWidth && !atLineStart)
-            {
-                if (NO_LINE_START.IndexOf(c) < 0)
-                {
-                    BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
-                }
-                else if (last > lineStart && sb[last] != ' ' && NO_LINE_START.IndexOf(sb[last]) < 0)
-                {
-                    // a mark that may not start a line takes the character before it down with it
-                    string carried = sb.ToString(last, sb.Length - last);
-                    sb.Length = last;
-                    BreakLine(sb, ref lines, ref lineWidth, ref lineStart);
-                    sb.Append(carried);
-                    lineWidth = lastAdvance;
-                }
-            }
-            last = sb.Length;
-            lastAdvance = advance;
-            sb.Append(text, i, n);
-            lineWidth += advance;
-            i += n - 1;
-        }
-        return sb.ToString();
-    }
-
-    static void BreakLine(StringBuilder sb, ref int lines, ref float lineWidth, ref int lineStart)
-    {
-        sb.Append('\n');
-        lines++;
-        lineWidth = 0f;
-        lineStart = sb.Length;
-    }
-
-    /// <summary>Width of the word that starts at from, up to the next space or line break.</summary>
-    static float WordWidth(IFontAsset font, string text, int from, float pixelSize)
-    {
-        float w = 0f;
-        for (int k = from; k < text.Length && text[k] != ' ' && text[k] != '\n'; k++)
-        {
-            int n = char.IsHighSurrogate(text[k]) && k + 1 < text.Length && char.IsLowSurrogate(text[k + 1]) ? 2 : 1;
-            w += Advance(font, text, k, n, pixelSize);
-            k += n - 1;
-        }
-        return w;
-    }
-
-    /// <summary>The pen advance of the character of n chars at i: from its glyph when the host has one ready, else as
-    /// the host measures it.</summary>
-    static float Advance(IFontAsset font, string text, int i, int n, float pixelSize)
-    {
-        int k = i;
-        if (font.TryGetGlyph(GlyphRun.NextCodepoint(text, ref k), pixelSize, out var g)) return g.advance;
-        return font.MeasureWidth(text.Substring(i, n), pixelSize);
     }
 }

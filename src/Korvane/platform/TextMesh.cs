@@ -19,6 +19,7 @@ public sealed class TextMesh : FontText
 
     // The wrapped text, kept until the text, font or width in font pixels changes.
     readonly record struct WrapFit(string text, IFontAsset font, int size, float widthPixels);
+    readonly TextWrap wrapper = new();
     WrapFit wrapFit;
     string wrapped = "";
 
@@ -33,7 +34,7 @@ public sealed class TextMesh : FontText
             var fit = new WrapFit(text, font, fontSize, wrapWidth / characterSize);
             if (fit == wrapFit) return wrapped;
             wrapFit = fit;
-            wrapped = TextWrap.Wrap(font, text, fontSize, fit.widthPixels, out _);
+            wrapped = wrapper.Wrap(font, text, fontSize, fit.widthPixels, out _);
             return wrapped;
         }
     }

@@ -12,14 +12,19 @@ public class WholeRoadTests
     const float TITLE_START_X = 823f, TITLE_START_Y = 740f - 495f;
     const float FIRST_PORTRAIT_X = 160f, FIRST_PORTRAIT_Y = 740f - 360f;
 
-    [Fact]
-    public void A_new_player_clears_stage_one_and_finds_the_progress_after_a_restart()
+    // The canvas screens sit where the sprite-drawn ones do, so the same design-space clicks serve both forms.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_player_clears_stage_one_and_finds_the_progress_after_a_restart(bool withLayouts)
     {
         using var run = new RealContentRun();
-        var host = run.Host(autoPlay: true);
+        var host = run.Host(autoPlay: true, withLayouts: withLayouts);
         var g = host.Boot();
         host.Run(5);
         Assert.Equal(Defines.ST_TITLE, g.currentState);
+        Assert.Equal(withLayouts, g.titleController != null && g.selectController != null && g.worldMapController != null
+            && g.storyController != null && g.msgBoxController != null && g.hudCanvas != null);
 
         host.Click(TITLE_START_X, TITLE_START_Y);
         Assert.True(host.Until(() => g.currentState == Defines.ST_SELECT && g.fadePhase == 0, 120));
@@ -55,10 +60,14 @@ public class WholeRoadTests
         Assert.Equal(g.myCoin, again.myCoin);
     }
 
-    /// <summary>A first start may greet with an unlock notice; its OK button closes it.</summary>
+    /// <summary>A first start may greet with an unlock notice; its OK button (on the canvas box when there is one) closes it.</summary>
     static void DismissNotices(HeadlessHost host, Game g)
     {
-        for (int i = 0; i < 3 && g.msgBoxActive; i++) ClickButton(host, g.btnMsgBoxOK);
+        for (int i = 0; i < 3 && g.msgBoxActive; i++)
+        {
+            if (g.msgBoxController != null) host.ClickNode(g.msgBoxController.rtOK);
+            else ClickButton(host, g.btnMsgBoxOK);
+        }
     }
 
     /// <summary>The screen's canvas button when the screen came from its layout, else its sprite-drawn button.</summary>

@@ -80,21 +80,30 @@ public sealed class StoryGame : IDisposable
     /// <summary>Asserts that the text shown now, as it is laid out, stays inside its panel.</summary>
     public void AssertFitsItsPanel(string key)
     {
+        string drawn;
+        IFontAsset font;
+        float pixelSize, unit, w, h;
         if (canvas)
         {
             var label = ShownCaption();
-            var (_, _, w, h) = label.rect.CanvasRect();
-            var (drawn, size) = label.Drawn(w, h);
-            var lines = drawn.Split('\n');
-            Assert.True(lines.Length * label.Font!.LineHeight(size) <= h, key + ": " + lines.Length + " lines overflow the panel");
-            foreach (var line in lines) Assert.True(label.Font.MeasureWidth(line, size) <= w, key + ": '" + line + "' is too wide");
+            (_, _, w, h) = label.rect.CanvasRect();
+            drawn = label.DrawnText(w, h, out int size);
+            (font, pixelSize, unit) = (label.Font!, size, 1f);
         }
         else
         {
-            var t = game.txtStory!;
-            Assert.True(t.go!.activeInHierarchy);
-            var size = t.mesh!.LocalSize;
-            Assert.True(size.X <= Game.STORY_TEXT_WIDTH + 1e-3f && size.Y <= Game.STORY_TEXT_HEIGHT + 1e-3f, key + ": " + size + " overflows the panel");
+            var mesh = game.txtStory!.mesh!;
+            Assert.True(mesh.node.activeInHierarchy);
+            (drawn, font, pixelSize, unit) = (mesh.DrawnText, mesh.Font!, mesh.fontSize, mesh.characterSize);
+            (w, h) = (Game.STORY_TEXT_WIDTH, Game.STORY_TEXT_HEIGHT);
+        }
+        var lines = drawn.Split('\n');
+        Assert.True(lines.Length * font.LineHeight(pixelSize) * unit <= h + 1e-3f, key + ": " + lines.Length + " lines overflow the panel");
+        foreach (var line in lines)
+        {
+            // a closing mark that may not begin a line hangs past its end
+            string body = line.Length > 0 && char.IsPunctuation(line[^1]) ? line[..^1] : line;
+            Assert.True(font.MeasureWidth(body, pixelSize) * unit <= w + 1e-3f, key + ": '" + line + "' is too wide");
         }
     }
 

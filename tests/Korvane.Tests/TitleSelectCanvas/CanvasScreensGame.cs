@@ -53,8 +53,13 @@ public sealed class CanvasScreensGame : IDisposable
     }
 
     /// <summary>The message box's text, whichever box the game runs.</summary>
-    public string ShownMessage() =>
-        (game.msgBoxController?.txtMsg?.Text ?? game.txtMsgBox!.msg).Replace('\n', ' ');
+    public string ShownMessage()
+    {
+        var box = game.msgBoxController;
+        // the locked-hero box shows its header and body in labels of their own
+        if (box?.txtHeader != null && box.txtHeader.node.activeSelf) return box.txtHeader.Text + " " + box.txtBody!.Text;
+        return (box?.txtMsg?.Text ?? game.txtMsgBox!.msg).Replace('\n', ' ');
+    }
 
     public void Dispose()
     {
