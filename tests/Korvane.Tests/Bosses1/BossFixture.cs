@@ -6,10 +6,14 @@ namespace Korvane.Tests.Bosses1;
 
 public static class BossFixture
 {
-    /// <summary>A game on the flat stage, entered as stage `stage` (the stage number decides some intro lengths).</summary>
-    public static WorldGame Stage(out Game g, int stage = 1)
+    /// <summary>A game on the flat stage, entered as stage `stage` (the stage number decides some intro lengths), with the named pictures.</summary>
+    public static WorldGame Stage(out Game g, int stage = 1, params string[] sprites)
     {
-        var w = new WorldGame(res => res.texts["Data/stage" + stage] = WorldGame.FlatStage);
+        var w = new WorldGame(res =>
+        {
+            res.texts["Data/stage" + stage] = WorldGame.FlatStage;
+            foreach (var name in sprites) res.textures["Sprites/" + name] = (100, 100);
+        });
         g = w.Enter(stage);
         return w;
     }
@@ -38,6 +42,8 @@ public static class BossFixture
         g.AddAttack(attacker, victim.x - attacker.x, victim.y - attacker.y, victim.z + 40f - attacker.z, 10f, 10f, 10f);
         g.DoAllCol();
     }
+
+    public static string Picture(Obj o) => o.sprite?.sprite?.name ?? "";
 
     public static List<Col> BoxesOf(Game g, Obj obj) => g.attack.FindAll(c => c.obj == obj);
 
