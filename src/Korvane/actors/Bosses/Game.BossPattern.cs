@@ -47,7 +47,7 @@ public partial class Game
     }
 
     /// <summary>The burst of a digging boss: one puff round it and now and then a piece of debris, on the floor under it.</summary>
-    void SpawnDustBurst(Obj obj)
+    public void SpawnDustBurst(Obj obj)
     {
         int f = GetMap(obj.x, obj.y);
         SpawnDustPuff(obj.x - 120f + rnd(240f), obj.y - 60f + rnd(120f), f);
@@ -55,7 +55,7 @@ public partial class Game
     }
 
     /// <summary>Hides or shows the body and its shadow; where it stands and its hurt box stay.</summary>
-    static void SetBodyShown(Obj obj, bool shown)
+    public static void SetBodyShown(Obj obj, bool shown)
     {
         if (obj.sprite != null) obj.sprite.enabled = shown;
         if (obj.imgShadow != null) obj.imgShadow.enabled = shown;
