@@ -8,6 +8,8 @@ public sealed class Options
     public bool headless;
     public int ticks = 500;
     public string? dataDir;
+    /// <summary>The folder that stands for the cloud saved games (else KORVANE_CLOUD_DIR; neither: signed out).</summary>
+    public string? cloudDir;
     public bool frameStats;
     public bool help;
     /// <summary>Start straight in this stage (0: the title screen), with this hero and difficulty.</summary>
@@ -28,6 +30,8 @@ public sealed class Options
         "  --headless          run without a window (with --ticks N, default 500)\n" +
         "  --ticks N           fixed ticks to run headless\n" +
         "  --data-dir DIR      where saves, preferences and the log live (else KORVANE_DATA_DIR or the XDG data home)\n" +
+        "  --cloud-dir DIR     a folder (e.g. one a sync tool shares) that keeps the cloud copy of the save\n" +
+        "                      (else KORVANE_CLOUD_DIR; with neither, cloud save is not signed in)\n" +
         "  --frame-stats       on exit, print median and worst frame time, ticks per second and peak memory\n" +
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
         "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
@@ -51,6 +55,7 @@ public sealed class Options
                 case "--ticks": o.ticks = PositiveInt(a, Next(), o); break;
                 case "--screenshot": o.screenshot = Next() ?? o.Fail(a + " needs a file"); break;
                 case "--data-dir": o.dataDir = Next() ?? o.Fail(a + " needs a directory"); break;
+                case "--cloud-dir": o.cloudDir = Next() ?? o.Fail(a + " needs a directory"); break;
                 case "--stage": o.stage = PositiveInt(a, Next(), o); break;
                 case "--hero": o.hero = RangedInt(a, Next(), 1, 4, o); break;
                 case "--difficulty": o.difficulty = RangedInt(a, Next(), 1, 3, o); break;

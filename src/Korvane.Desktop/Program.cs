@@ -37,10 +37,12 @@ public static class Program
     {
         if (options.autoplay) return RunAutoPlay(options, dataDir);
         var host = new HeadlessHost(dataDir);
+        host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
         host.Boot();
         if (options.stage > 0) host.game.StartInStage(options.stage, options.hero, options.difficulty);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         host.Run(options.ticks);
+        host.Pause(true);
         Log.Info($"[HOST] headless ran {options.ticks} ticks in {watch.Elapsed.TotalMilliseconds:0} ms, state {host.game.currentState}");
         return 0;
     }

@@ -66,6 +66,7 @@ public sealed class RaylibHost
             dataDirectory = dataDir,
             analytics = new JsonLinesAnalytics(Path.Combine(dataDir, "analytics.jsonl"), systemClock),
             ads = new SponsorAdService(input),
+            savedGames = FolderSavedGames.FromSetting(options.cloudDir),
         };
         Platform.Platform.Set(services);
         RaylibRenderer.LoadFlashShader(services.resources.ReadText("Shaders/SpriteFlash"));
@@ -95,6 +96,7 @@ public sealed class RaylibHost
                 focused = f;
                 minimized = m;
                 game.OnPauseOrFocus();
+                services.gameThread.NotifyPause(!f || m);
             }
 
             services.gameThread.RunFrame();
@@ -121,6 +123,7 @@ public sealed class RaylibHost
         }
         if (stats != null) Console.WriteLine(stats.Summary());
         game.OnPauseOrFocus();
+        services.gameThread.NotifyPause(true);
         RaylibRenderer.UnloadFlashShader();
         return 0;
     }

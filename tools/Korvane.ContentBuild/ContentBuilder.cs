@@ -84,7 +84,7 @@ public static class ContentBuilder
         var fonts = Task.Run(() => BitmapFontBuilder.BuildAll(Path.Combine(contentDir, "Fonts"), Path.Combine(contentDir, "Localization", "strings.json"), dir, log));
         var audio = Task.Run(() => AudioBuilder.Build(dir, log));
         Task.WaitAll(atlas, fonts, audio);
-        var all = atlas.Result.Concat(fonts.Result).Concat(audio.Result).Append(WriteWeaponTable(dir)).Select(Normalize).ToList();
+        var all = atlas.Result.Concat(fonts.Result).Concat(audio.Result).Append(WriteWeaponTable(dir)).Append(Art.CloudCover.Write(dir)).Select(Normalize).ToList();
         all.Sort(StringComparer.Ordinal);
         return all;
     }

@@ -82,6 +82,10 @@ public partial class Game
             case Defines.REMOVE:
                 RemoveObj(obj);
                 break;
+            // the third hero's decoy bursts as it dies
+            case Defines.CHAR3DECOYDIE:
+                BurstDecoy(obj);
+                break;
             // effects and pickups
             case Defines.SMASH_MED:
                 SmashBarrel(obj);
@@ -210,6 +214,8 @@ public partial class Game
             case Defines.BITEYATTACK: DoBiteyAttack(obj, t); break;
             // effects and pickups
             case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
+            // the third hero's plain arrow
+            case Defines.CHAR3ARROW: DoChar3Arrow(obj, t); break;
             // hit resolution's status objects
             case Defines.FXDIZZY: DoFxDizzy(obj, t); break;
             case Defines.FXSKULL: DoFxSkull(obj, t); break;

@@ -9,10 +9,33 @@ public partial class Game
         switch (obj.state)
         {
             // staff and dagger attacks, the second hero's skills
+            case Defines.RAPIDSTAFF: DoRapidStaff(obj, t); break;
+            case Defines.RAPIDSTAFFCHAIN: DoRapidStaffChain(obj, t); break;
+            case Defines.STAFFSTRONG: DoStaffStrong(obj, t); break;
+            case Defines.RAPIDDAGGER: DoRapidDagger(obj, t); break;
+            case Defines.RAPIDDAGGERCHAIN: DoRapidDaggerChain(obj, t); break;
+            case Defines.DAGGERSTRONG: DoDaggerStrong(obj, t); break;
+            case Defines.CHAR2SPECIAL: DoChar2Special(obj, t); break;
+            case Defines.CHAR2MAGIC: DoChar2Magic(obj, t); break;
 
             // the third hero's skills and decoys
+            case Defines.CHAR3SPECIAL: DoChar3Special(obj, t); break;
+            case Defines.CHAR3MAGIC: DoChar3Magic(obj, t); break;
+            case Defines.FXHOMING: DoFxHoming(obj, t); break;
+            case Defines.CHAR3DECOY1: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY2: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY3: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY4: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOYPUNCH: DoChar3DecoyPunch(obj, t); break;
+            case Defines.CHAR3DECOYSHOOT: DoChar3DecoyShoot(obj, t); break;
+            case Defines.FXDECOYNUKE: DoFxDecoyNuke(obj, t); break;
 
             // the fourth hero's skills and guardian
+            case Defines.CHAR4SPECIAL: DoChar4Special(obj, t); break;
+            case Defines.CHAR4MAGIC: DoChar4Magic(obj, t); break;
+            case Defines.CHAR4MAGIC1: DoChar4Guardian(obj, t); break;
+            case Defines.CHAR4NUKE: DoChar4Nuke(obj, t); break;
+            case Defines.CHAR4DUST: DoChar4Dust(obj, t); break;
 
             default: break;
         }
@@ -41,6 +64,9 @@ public partial class Game
             case Defines.BROODFATHERSWIPE: DoBroodfatherSwipe(obj, t); break;
             case Defines.BROODFATHERSPLAT: DoBroodfatherSplat(obj, t); break;
             case Defines.BROODFATHERDEATH: DoBroodfatherDeath(obj, t); break;
+
+            // the running rabbit of the fourth hero's skills and the blossom pet
+            case Defines.FXBLOSSOMRABBIT: DoFxBlossomRabbit(obj, t); break;
 
             default: break;
         }

@@ -43,7 +43,7 @@ public partial class Game
     }
 
     /// <summary>Opens a menu screen as a solo game with this hero and difficulty would reach it (story: the
-    /// current stage's first page).</summary>
+    /// current stage's first page, the first stage's when none is chosen).</summary>
     public void OpenScreen(int state, int hero, int difficultyLevel)
     {
         currentCharID = Math.Clamp(hero, 1, Defines.MAX_CHAR);
@@ -51,6 +51,7 @@ public partial class Game
         isSolo = true;
         currentPageID = 0;
         endingID = 0;
+        if (state == Defines.ST_STORY && currentStageID <= 0) currentStageID = 1;
         SetState(state);
     }
 

@@ -61,6 +61,7 @@ public partial class Game
         AdsManager.Init();
         TickContinueRegen();
         AnalyticsManager.Init();
+        CloudSync.Init();
         SetState(Defines.ST_TITLE);
     }
 

@@ -157,9 +157,20 @@ public sealed class CanvasImage : Drawable
             w = fw; h = fh;
         }
         var m = rn.DrawnMatrix();
+        var (tint, flash) = Overbright(color);
         list.AddCorners(tex, sx, sy, sw, sh,
             canvas.ToScreen(Vector2.Transform(new Vector2(x, y + h), m)), canvas.ToScreen(Vector2.Transform(new Vector2(x, y), m)),
             canvas.ToScreen(Vector2.Transform(new Vector2(x + w, y), m)), canvas.ToScreen(Vector2.Transform(new Vector2(x + w, y + h), m)),
-            color, Color.clear, canvas.sortingOrder, node.serial);
+            tint, flash, canvas.sortingOrder, node.serial);
+    }
+
+    /// <summary>A colour brighter than white (a highlight such as 1.5) would clamp to white in the vertex colour, so
+    /// the excess becomes a flash that lifts the texels toward white by as much (1.5 lifts halfway).</summary>
+    public static (Color tint, Color flash) Overbright(Color c)
+    {
+        float over = MathF.Max(c.r, MathF.Max(c.g, c.b)) - 1f;
+        if (over <= 0f) return (c, Color.clear);
+        float f = MathF.Min(over, 1f);
+        return (new Color(MathF.Min(c.r, 1f), MathF.Min(c.g, 1f), MathF.Min(c.b, 1f), c.a), new Color(f, f, f, 1f));
     }
 }

@@ -25,6 +25,24 @@ public sealed class CanvasLabel : FontText
     public bool resizeTextForBestFit;
     public int resizeTextMinSize = 10, resizeTextMaxSize = 40;
     public bool raycastTarget;
+    /// <summary>Breaks lines to the rect's width (best fit then picks the largest size whose lines fit).</summary>
+    public bool wrap;
+    /// <summary>Lines below the rect's bottom are not drawn.</summary>
+    public bool cutOverflow;
+    /// <summary>Draws the text four more times behind itself, shifted by ±outlineDistance, in outlineColor times
+    /// the text's alpha.</summary>
+    public bool outline;
+    public Color outlineColor = Color.black;
+    public Vector2 outlineDistance = new(1f, 1f);
+
+    // the text as drawn (wrapped and cut) and its size, kept until the text, font, rect or sizes change
+    readonly TextWrap wrapper = new();
+    string? laidText;
+    IFontAsset? laidFont;
+    float laidW = -1f, laidH = -1f;
+    int laidKey = int.MinValue;
+    string drawnText = "";
+    int drawnSize;
 
     public CanvasLabel(RectNode node) : base(node) { }
 
@@ -52,20 +70,79 @@ public sealed class CanvasLabel : FontText
         return Math.Clamp((int)MathF.Floor(fit), Math.Min(resizeTextMinSize, resizeTextMaxSize), resizeTextMaxSize);
     }
 
+    /// <summary>The text as drawn in a rect of that size (wrapped and cut as asked) and its font size.</summary>
+    public string DrawnText(float rectWidth, float rectHeight, out int size)
+    {
+        if (!wrap && !cutOverflow)
+        {
+            size = DrawnSize(rectWidth, rectHeight);
+            return text;
+        }
+        int key = HashCode.Combine(fontSize, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, wrap, cutOverflow);
+        if (!ReferenceEquals(laidText, text) || !ReferenceEquals(laidFont, font) || laidW != rectWidth || laidH != rectHeight || laidKey != key)
+        {
+            laidText = text; laidFont = font; laidW = rectWidth; laidH = rectHeight; laidKey = key;
+            drawnText = LayOut(rectWidth, rectHeight, out drawnSize);
+        }
+        size = drawnSize;
+        return drawnText;
+    }
+
+    string LayOut(float w, float h, out int size)
+    {
+        size = fontSize;
+        if (font == null || text.Length == 0) return text;
+        string laid = text;
+        int lines = 1;
+        float lineHeightPerPixel = font.LineHeight(100f) / 100f;
+        if (!wrap) size = DrawnSize(w, h);
+        else if (!resizeTextForBestFit) laid = wrapper.Wrap(font, text, size, w, out lines);
+        else
+        {
+            int min = Math.Min(resizeTextMinSize, resizeTextMaxSize);
+            for (size = resizeTextMaxSize; ; size--)
+            {
+                laid = wrapper.Wrap(font, text, size, w, out lines);
+                if (size <= min || lines * lineHeightPerPixel * size <= h) break;
+            }
+        }
+        if (!wrap) lines = CountLines(laid);
+        if (cutOverflow && lines * lineHeightPerPixel * size > h)
+            laid = TextWrap.FirstLines(laid, Math.Max(1, (int)(h / (lineHeightPerPixel * size))));
+        return laid;
+    }
+
+    static int CountLines(string s)
+    {
+        int n = 1;
+        for (int i = 0; i < s.Length; i++) if (s[i] == '\n') n++;
+        return n;
+    }
+
     public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
     {
         if (font == null || text.Length == 0 || color.a <= 0f) return;
         var canvas = rect.Canvas;
         if (canvas == null) return;
         var (x, y, w, h) = rect.CanvasRect();
-        int size = DrawnSize(w, h);
-        block.Measure(font, text);
+        string shown = DrawnText(w, h, out int size);
+        block.Measure(font, shown);
         float blockW = block.widthPerPixel * size, blockH = block.lines * block.lineHeightPerPixel * size;
         int column = alignment % 3, row = alignment / 3;
         float left = x + (w - blockW) * 0.5f * column;
         float top = y + h - (h - blockH) * 0.5f * row;
         var origin = canvas.ToScreen(0f, 0f);
         var m = rect.DrawnMatrix() * Matrix3x2.CreateScale(canvas.scaleFactor, -canvas.scaleFactor) * Matrix3x2.CreateTranslation(origin);
-        GlyphRun.Emit(list, font, text, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
+        if (outline)
+        {
+            var tint = new Color(outlineColor.r, outlineColor.g, outlineColor.b, outlineColor.a * color.a);
+            for (int k = 0; k < 4; k++)
+            {
+                float dx = (k & 1) == 0 ? outlineDistance.X : -outlineDistance.X;
+                float dy = k < 2 ? outlineDistance.Y : -outlineDistance.Y;
+                GlyphRun.Emit(list, font, shown, size, 1f, left + dx, top + dy, blockW, column * 0.5f, m, tint, canvas.sortingOrder, node.serial);
+            }
+        }
+        GlyphRun.Emit(list, font, shown, size, 1f, left, top, blockW, column * 0.5f, m, color, canvas.sortingOrder, node.serial);
     }
 }

@@ -116,6 +116,14 @@ public sealed class DrawList
             index[i] = i;
         }
         Array.Sort(keys, index, 0, n);
+        // the sort is not stable: quads of one drawable keep the order it added them in (an outline under its text)
+        for (int start = 0; start < n;)
+        {
+            int end = start + 1;
+            while (end < n && keys[end] == keys[start]) end++;
+            if (end - start > 1) Array.Sort(index, start, end - start);
+            start = end;
+        }
         for (int i = 0; i < n; i++) sorted[i] = items[index[i]];
     }
 }

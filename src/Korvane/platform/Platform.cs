@@ -17,6 +17,8 @@ public sealed class PlatformServices
     public GameThreadQueue gameThread = new();
     public IAnalyticsService analytics = new NoAnalyticsService();
     public IRewardedAdService ads = new NoRewardedAdService();
+    /// <summary>The cloud saved games; without a folder the player stays signed out.</summary>
+    public ISavedGamesService savedGames = new FolderSavedGames(null);
     /// <summary>The game asked to end the run; each host leaves its loop after the current frame.</summary>
     public bool quitRequested;
 }
@@ -42,6 +44,7 @@ public static class Platform
     public static GameThreadQueue GameThread => Current.gameThread;
     public static IAnalyticsService Analytics => Current.analytics;
     public static IRewardedAdService Ads => Current.ads;
+    public static ISavedGamesService SavedGames => Current.savedGames;
 
     /// <summary>Ends the run once the current frame is done.</summary>
     public static void Quit()

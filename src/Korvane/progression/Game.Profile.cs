@@ -49,9 +49,10 @@ public partial class Game
         if (bag.Count == 0) AddItem(c, equipList[c, SLOT_WEAPON]);
     }
 
-    /// <summary>Every save of the game goes through here.</summary>
+    /// <summary>Every save of the game goes through here; the cloud copy is stale from then on.</summary>
     public void SaveRecord()
     {
         SaveSystem.Save(this);
+        CloudSync.RequestSync();
     }
 }

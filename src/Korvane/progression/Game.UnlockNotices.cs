@@ -1,5 +1,5 @@
 // Telling the player once when heroes 3 and 4 become playable, and why a locked one cannot be picked yet.
-// Writes: charUnlockNotified, msgBoxActive, stateEnterFrameAll.
+// Writes: charUnlockNotified, msgBoxYesNo, msgBoxActive, stateEnterFrameAll.
 namespace Korvane;
 
 public partial class Game
@@ -33,10 +33,15 @@ public partial class Game
                 "char3attack4.png", "", "worldmapbtn14.png");
     }
 
-    /// <summary>An information box; the plain box carries the header and body as text.</summary>
+    /// <summary>An information box with the pictures on the canvas box; the plain box carries the header and body as text.</summary>
     public void ShowLockedCharacterBox(string header, string body, string leftSprite, string left2Sprite, string rightSprite)
     {
-        ShowMsgBox(header + "\n\n" + body);
+        if (msgBoxController != null)
+        {
+            msgBoxYesNo = false;
+            msgBoxController.ShowLockedCharacter(header, body, leftSprite, left2Sprite, rightSprite);
+        }
+        else ShowMsgBox(header + "\n\n" + body);
         msgBoxActive = true;
         // the box's input debounce counts from now
         stateEnterFrameAll = frameCountAll;

@@ -23,6 +23,7 @@ public sealed class SponsorAdService : IRewardedAdService, IFrameListener
     Scene? builtInto;
     Canvas canvas = null!;
     CanvasLabel title = null!, countdown = null!, closeLabel = null!;
+    CanvasImage? logo;
     RectNode closeButton = null!;
 
     /// <summary>The game reads <paramref name="input"/>; the overlay closes it while it owns the screen.</summary>
@@ -69,6 +70,9 @@ public sealed class SponsorAdService : IRewardedAdService, IFrameListener
         var font = Localization.GetFont() ?? SpriteDB.GetFont(null);
         title.Font = countdown.Font = closeLabel.Font = font;
         title.Text = Localization.Translate("Sponsor");
+        // the sponsor shown is the game itself, in the player's language
+        var localLogo = SpriteDB.Get(Localization.Get("titleEN"));
+        if (logo != null && localLogo != null) logo.sprite = localLogo;
         closeLabel.Text = Localization.Translate("Close");
         countdown.node.SetActive(true);
         closeButton.SetActive(false);
@@ -143,7 +147,8 @@ public sealed class SponsorAdService : IRewardedAdService, IFrameListener
         ad.RaiseClosed();
     }
 
-    /// <summary>The overlay: a dimmed backdrop, a framed panel with the title, the countdown and the close button.</summary>
+    /// <summary>The overlay: a dimmed backdrop, the message-box panel with the title, the game's logo, the countdown
+    /// and the close button. Pictures missing from the atlas leave plain coloured shapes in their place.</summary>
     void Build(Scene scene)
     {
         builtInto = scene;
@@ -153,19 +158,25 @@ public sealed class SponsorAdService : IRewardedAdService, IFrameListener
         var backdrop = new RectNode("imgSponsorBackdrop", canvas);
         backdrop.Stretch();
         new CanvasImage(backdrop, white) { color = new Color(0f, 0f, 0f, 0.8f) };
-        var frame = Box("imgSponsorFrame", canvas, 0f, 0f, 612f, 372f, white, new Color(0.95f, 0.74f, 0.22f, 1f));
-        var panel = Box("imgSponsorPanel", frame, 0f, 0f, 600f, 360f, white, new Color(0.11f, 0.13f, 0.2f, 1f));
-        title = Label("txtSponsorTitle", panel, 0f, 120f, 540f, 80f, 56, new Color(0.95f, 0.74f, 0.22f, 1f));
-        countdown = Label("txtSponsorCountdown", panel, 0f, -10f, 300f, 140f, 120, Color.white);
-        closeButton = Box("btnSponsorClose", panel, 0f, -120f, 240f, 72f, white, new Color(0.95f, 0.74f, 0.22f, 1f));
-        closeLabel = Label("txtSponsorClose", closeButton, 0f, 0f, 220f, 60f, 40, new Color(0.11f, 0.13f, 0.2f, 1f));
+        var panel = Box("imgSponsorPanel", canvas, 0f, 0f, 640f, 400f, white, "uimessagebox", PanelColor);
+        title = Label("txtSponsorTitle", panel, 0f, 150f, 500f, 56f, 40, Gold);
+        logo = Box("imgSponsorLogo", panel, 0f, 40f, 420f, 150f, white, "titlelogo", Color.clear).drawable as CanvasImage;
+        if (logo != null) logo.preserveAspect = true;
+        countdown = Label("txtSponsorCountdown", panel, 0f, -110f, 200f, 100f, 84, Color.white);
+        closeButton = Box("btnSponsorClose", panel, 0f, -120f, 230f, 84f, white, "uimsgboxok", Gold);
+        closeLabel = Label("txtSponsorClose", closeButton, 0f, 4f, 200f, 56f, 38, Color.white);
         canvas.SetActive(false);
     }
 
-    static RectNode Box(string name, Node parent, float x, float y, float w, float h, ITexture white, Color color)
+    static readonly Color Gold = new(0.95f, 0.74f, 0.22f, 1f);
+    static readonly Color PanelColor = new(0.2f, 0.17f, 0.33f, 1f);
+
+    /// <summary>A picture from the atlas, or a plain shape in the fallback colour when the atlas lacks it.</summary>
+    static RectNode Box(string name, Node parent, float x, float y, float w, float h, ITexture white, string sprite, Color fallback)
     {
         var node = new RectNode(name, parent) { anchoredPosition = new Vector2(x, y), sizeDelta = new Vector2(w, h) };
-        new CanvasImage(node, white) { color = color };
+        var picture = SpriteDB.Get(sprite);
+        new CanvasImage(node, white) { sprite = picture, color = picture != null ? Color.white : fallback };
         return node;
     }
 
@@ -180,6 +191,9 @@ public sealed class SponsorAdService : IRewardedAdService, IFrameListener
             resizeTextForBestFit = true,
             resizeTextMinSize = 10,
             resizeTextMaxSize = size,
+            outline = true,
+            outlineColor = new Color(0.1f, 0.07f, 0.12f, 1f),
+            outlineDistance = new Vector2(2f, 2f),
         };
     }
 

@@ -13,6 +13,8 @@ public partial class Game
 
     public void BuildGalleryUI()
     {
+        var sc = LoadScreenCanvas("UI/GalleryMenu", layerGallery, nameof(GalleryMenuController));
+        if (sc != null) galleryController = new GalleryMenuController(sc, this);
         if (galleryController == null)
         {
             screenParent = layerGallery;

@@ -10,7 +10,12 @@ public partial class Game
 
     void BuildHelpUI()
     {
-        if (helpController != null) return;
+        var sc = LoadScreenCanvas("UI/HelpMenu", layerHelp, nameof(HelpMenuController));
+        if (sc != null)
+        {
+            helpController = new HelpMenuController(sc, this);
+            return;
+        }
         screenParent = layerHelp;
         var bg = CreateSprite(layerHelp, "help.png", 8000);
         PlaceSprite(bg, 0f, 740f, 0f, 1f, 1.33f, 1.33f, 0f);

@@ -27,6 +27,7 @@ public partial class Game
         BuildWorldMapUI();
         BuildGalleryUI();
         BuildStageClearBanner();
+        BuildInventoryUI();
         BuildHudCanvas();
         BuildJoystick();
         Localization.BindStaticTexts(layerRoot);

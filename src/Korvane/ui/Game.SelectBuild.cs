@@ -22,7 +22,12 @@ public partial class Game
 
     void BuildSelectUI()
     {
-        if (selectController != null) return;
+        var sc = LoadScreenCanvas("UI/SelectMenu", layerSelect, nameof(SelectMenuController));
+        if (sc != null)
+        {
+            selectController = new SelectMenuController(sc, this);
+            return;
+        }
         screenParent = layerSelect;
         var bg = CreateSprite(layerSelect, "charselectbg.png", 8000);
         PlaceSprite(bg, 0f, 740f, 0f, 1f, 2f, 2f, 0f);

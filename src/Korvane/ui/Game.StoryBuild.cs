@@ -1,11 +1,13 @@
-// Builds the sprite-drawn story screen (one page picture and its three buttons) and the page picture names.
-// Writes: imgStory, btnBackStory, btnPrevStory, btnNextStory, storyPageSprites, endingPageSprites.
+// Builds the story screen: the canvas form when its layout brings the controller, else the sprite-drawn screen (one
+// page picture and its three buttons) and the page picture names. Writes: storyController, imgStory, btnBackStory,
+// btnPrevStory, btnNextStory, storyPageSprites, endingPageSprites.
 using Korvane.Platform;
 
 namespace Korvane;
 
 public partial class Game
 {
+    public StoryMenuController? storyController;
     public SpriteRenderer? imgStory;
     public UIButton? btnBackStory, btnPrevStory, btnNextStory;
 
@@ -15,6 +17,12 @@ public partial class Game
     // Page picture names by stage or ending, made once so the story's tick builds no strings.
     readonly string[]?[] storyPageSprites = new string[]?[Defines.MAX_STAGE + 1];
     readonly string[]?[] endingPageSprites = new string[]?[4];
+
+    void LoadStoryCanvas()
+    {
+        var sc = LoadScreenCanvas("UI/StoryMenu", layerStory, nameof(StoryMenuController));
+        if (sc != null) storyController = new StoryMenuController(sc, this);
+    }
 
     void BuildSpriteStory()
     {

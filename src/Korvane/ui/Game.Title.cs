@@ -4,15 +4,15 @@ namespace Korvane;
 
 public partial class Game
 {
-    const float DIFF_DIMMED_SCALE = 0.8f;
-    const float DIFF_DIMMED_ALPHA = 130f / 255f;
-    const int TITLE_FIRE_FRAMES = 6;
-    const int TITLE_FIRE_TICKS_PER_FRAME = 5;
+    internal const float DIFF_DIMMED_SCALE = 0.8f;
+    internal const float DIFF_DIMMED_ALPHA = 130f / 255f;
+    internal const int TITLE_FIRE_FRAMES = 6;
+    internal const int TITLE_FIRE_TICKS_PER_FRAME = 5;
 
     /// <summary>Difficulty names by difficulty 1 to 3, as the HUD shows them.</summary>
     public static readonly string[] diffName = { "", "Normal", "Hard", "Gamer" };
 
-    static readonly string[] TitleFireSprites = FrameNames("fxfire_", TITLE_FIRE_FRAMES);
+    internal static readonly string[] TitleFireSprites = FrameNames("fxfire_", TITLE_FIRE_FRAMES);
 
     static string[] FrameNames(string prefix, int count)
     {

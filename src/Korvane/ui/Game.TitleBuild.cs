@@ -17,7 +17,12 @@ public partial class Game
 
     void BuildTitleUI()
     {
-        if (titleController != null) return;
+        var sc = LoadScreenCanvas("UI/TitleMenu", layerTitle, nameof(TitleMenuController));
+        if (sc != null)
+        {
+            titleController = new TitleMenuController(sc, this);
+            return;
+        }
         screenParent = layerTitle;
         var bg = CreateSprite(layerTitle, "titlebg.png", 8000);
         PlaceSprite(bg, 0f, 740f, 0f, 1f, 1.34f, 1.34f, 0f);

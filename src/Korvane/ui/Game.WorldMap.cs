@@ -9,7 +9,7 @@ public partial class Game
     const float MAP_SELECTED_FLASH = 0.5f;
     /// <summary>What unlockedStageID holds once the last story stage is cleared.</summary>
     const int ALL_STAGES_CLEARED = Defines.MAX_STAGE + 1;
-    const int BETTING_STAGE = 103;
+    public const int BETTING_STAGE = 103;
     /// <summary>A notice for the map to show once it is on screen (a state change hides any box shown before it).</summary>
     string? mapEntryMessage;
 
@@ -99,35 +99,44 @@ public partial class Game
         if (!IsMusicPlaying("bgm0")) PlayMusic("bgm0");
     }
 
-    bool AnyHeroReachedTheEnding()
+    /// <summary>Whether some hero has cleared the last stage at this difficulty, so the ending can be replayed.</summary>
+    public bool AnyHeroReachedTheEnding()
     {
         for (int c = 1; c <= Defines.MAX_CHAR; c++)
             if (unlockedStageID[c, DifficultyIndex] > Defines.MAX_STAGE) return true;
         return false;
     }
 
+    /// <summary>The highest story stage the current hero may play at this difficulty.</summary>
+    public int UnlockedMapStage() => IsHeroID(currentCharID) ? unlockedStageID[currentCharID, DifficultyIndex] : 1;
+
+    /// <summary>The picture of map button i (stage i + 1), open or locked; none for a slot without a button.</summary>
+    public string? MapButtonSprite(int i, bool open) => open ? mapButtonSprite[i] : mapButtonLockedSprite[i];
+
+    /// <summary>Whether an arena's button shows open: it has been earned.</summary>
+    public bool SpecialStageOpen(int stage) => stage switch
+    {
+        DUNGEON_STAGE => hasDungeon,
+        SURVIVAL_STAGE => hasSurvival,
+        BETTING_STAGE => hasBetting,
+        _ => false,
+    };
+
     /// <summary>The stage buttons show whether the hero may play them; the arenas show only in solo play.</summary>
     void RefreshMapButtons()
     {
         SetButtonVisible(btnEnding, AnyHeroReachedTheEnding());
-        int unlocked = IsHeroID(currentCharID) ? unlockedStageID[currentCharID, DifficultyIndex] : 1;
+        int unlocked = UnlockedMapStage();
         for (int i = 0; i < Defines.MAX_STAGE; i++)
-            SetTexture(btnMap[i], i + 1 > unlocked ? mapButtonLockedSprite[i]! : mapButtonSprite[i]!);
+            SetTexture(btnMap[i], MapButtonSprite(i, i + 1 <= unlocked)!);
         for (int i = MAP_FIRST_SPECIAL; i < MAP_FIRST_SPECIAL + SpecialMapSprites.Length; i++)
             SetButtonVisible(btnMap[i], isSolo);
     }
 
     void RefreshSpecialMapButtons()
     {
-        SetSpecialMapSprite(DUNGEON_STAGE, hasDungeon);
-        SetSpecialMapSprite(SURVIVAL_STAGE, hasSurvival);
-        SetSpecialMapSprite(BETTING_STAGE, hasBetting);
-    }
-
-    void SetSpecialMapSprite(int stage, bool open)
-    {
-        int i = stage - 1;
-        SetTexture(btnMap[i], open ? mapButtonSprite[i]! : mapButtonLockedSprite[i]!);
+        for (int stage = DUNGEON_STAGE; stage <= BETTING_STAGE; stage++)
+            SetTexture(btnMap[stage - 1], MapButtonSprite(stage - 1, SpecialStageOpen(stage))!);
     }
 
     /// <summary>A tapped button (or, on the first tick, the selected stage's) becomes the selection and is shown larger and lit.</summary>
@@ -172,7 +181,7 @@ public partial class Game
     /// <summary>Selects a stage: its picture, name, description and record.</summary>
     void ShowMapStage(int stage)
     {
-        var thumb = stage >= 1 && stage <= MAP_BUTTON_SLOTS ? mapThumbSprite[stage - 1] : null;
+        var thumb = MapThumbSprite(stage);
         if (thumb != null) SetTexture(imgMapThumb, thumb);
         PlaceSprite(imgMapThumb, 123f, 211f, 0f, 1f, MAP_THUMB_SCALE, MAP_THUMB_SCALE, 0f);
         SetMapText(stage);
@@ -188,6 +197,14 @@ public partial class Game
         SetText(txtMapName, Localization.Get(MapNameKeys[k]));
         SetText(txtMapDescription, Localization.Get(MapDescKeys[k]));
     }
+
+    /// <summary>The localization keys of a stage's map name and description; none for an id the map does not show.</summary>
+    public static string? MapNameKey(int stageID) => MapTextIndex(stageID) is int k and >= 0 ? MapNameKeys[k] : null;
+
+    public static string? MapDescKey(int stageID) => MapTextIndex(stageID) is int k and >= 0 ? MapDescKeys[k] : null;
+
+    /// <summary>The picture of a stage on the map; none for an id without one.</summary>
+    public string? MapThumbSprite(int stageID) => stageID >= 1 && stageID <= MAP_BUTTON_SLOTS ? mapThumbSprite[stageID - 1] : null;
 
     /// <summary>The best wave for survival, else the best time beside the clock; nothing while there is none.</summary>
     void ShowBestTime(int stageID)

@@ -1,7 +1,7 @@
 // Builds the world map and story screens once at start-up: the canvas forms when their layouts took over, otherwise
 // the sprite-drawn screens at fixed design coordinates. Writes: btnMap, btnEnding, btnBackWorldMap, btnStartWorldMap,
-// imgMapThumb, txtMapName, txtMapDescription, imgClock, txtTime, worldMapController, storyController, and the picture
-// names the map shows.
+// imgMapThumb, txtMapName, txtMapDescription, imgClock, txtTime, worldMapController, and the picture names the map
+// shows.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -13,7 +13,6 @@ public partial class Game
     const float MAP_THUMB_SCALE = 1.33f;
 
     public WorldMapMenuController? worldMapController;
-    public StoryMenuController? storyController;
 
     /// <summary>Index i is stage i + 1: 0 to 13 the story, 100 to 102 the dungeon, survival and the betting arena.</summary>
     public readonly UIButton?[] btnMap = new UIButton?[MAP_BUTTON_SLOTS];
@@ -38,6 +37,9 @@ public partial class Game
     void BuildWorldMapUI()
     {
         FillMapSpriteNames();
+        var map = LoadScreenCanvas("UI/WorldMapMenu", layerWorldMap, nameof(WorldMapMenuController));
+        if (map != null) worldMapController = new WorldMapMenuController(map, this);
+        LoadStoryCanvas();
         if (worldMapController == null)
         {
             screenParent = layerWorldMap;

@@ -1,5 +1,5 @@
-// A game booted on the built content in a fresh data directory, played in stage 1 so that the in-game tick reads the
-// message box every tick; clicks are given in design units with y from the top, as the box's buttons are placed.
+// A game booted on the built content with the canvas layouts hidden (so the box is sprite-drawn), played in stage 1
+// so that the in-game tick reads the box every tick; clicks are in design units with y from the top.
 using Korvane.Platform;
 using Korvane.Platform.Headless;
 
@@ -15,6 +15,8 @@ public sealed class MsgBoxGame : IDisposable
     {
         ResetStatics();
         host = new HeadlessHost(dataDir);
+        // the sprite-drawn box: with the canvas layouts hidden the game builds no canvas box
+        host.services.resources = new Korvane.Tests.CanvasLayouts.WithoutLayouts(host.services.resources);
         game = host.Boot();
         if (!inStage) return;
         game.StartInStage(1, 1, 1);

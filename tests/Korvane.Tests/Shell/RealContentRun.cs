@@ -18,8 +18,14 @@ public sealed class RealContentRun : IDisposable
         Korvane.Platform.Log.ClearRecent();
     }
 
-    /// <summary>A host on this run's data directory; a second one on the same directory is a restart.</summary>
-    public HeadlessHost Host(bool autoPlay = false) => new(dir, autoPlay: autoPlay);
+    /// <summary>A host on this run's data directory; a second one on the same directory is a restart. Without
+    /// layouts every screen is sprite-drawn.</summary>
+    public HeadlessHost Host(bool autoPlay = false, bool withLayouts = true)
+    {
+        var host = new HeadlessHost(dir, autoPlay: autoPlay);
+        if (!withLayouts) host.services.resources = new Korvane.Tests.CanvasLayouts.WithoutLayouts(host.services.resources);
+        return host;
+    }
 
     public void Dispose()
     {

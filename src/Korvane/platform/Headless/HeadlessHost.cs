@@ -49,6 +49,8 @@ public sealed class HeadlessHost
     /// <summary>Holds keys over the scripted input each tick when the host plays by itself.</summary>
     public readonly AutoPlayer? autoPlayer;
     public Game game = null!;
+    /// <summary>The cloud provider the next boot uses; none: the saved-games service in <see cref="services"/>.</summary>
+    public ICloudSaveProvider? cloudProvider;
 
     public HeadlessHost(string dataDirectory, ContentFolder? content = null, bool autoPlay = false)
     {
@@ -78,6 +80,8 @@ public sealed class HeadlessHost
         // each boot stands for a fresh process, so the static services start afresh
         AnalyticsManager.Reset();
         AdsManager.Reset();
+        CloudSync.Reset();
+        CloudSync.ProviderOverride = cloudProvider;
         game = new Game();
         game.Start();
         return game;
@@ -94,6 +98,13 @@ public sealed class HeadlessHost
         clock.UtcNow = clock.UtcNow.AddMilliseconds(20);
         if (draw) game.scene.BuildDrawList(drawList, screen.Width, screen.Height);
         input.EndFrame();
+    }
+
+    /// <summary>The application goes to the background (or quits) or comes back, as a window's focus would tell it.</summary>
+    public void Pause(bool paused)
+    {
+        game.OnPauseOrFocus();
+        services.gameThread.NotifyPause(paused);
     }
 
     /// <summary>Runs the given ticks, or fewer when the game quits.</summary>

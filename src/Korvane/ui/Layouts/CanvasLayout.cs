@@ -138,6 +138,13 @@ public sealed class CanvasLayout
             label.resizeTextMinSize = (int)SimpleJson.Num(fit[0]);
             label.resizeTextMaxSize = (int)SimpleJson.Num(fit[1]);
         }
+        // "outline": { "color": [r,g,b,a], "distance": [x,y] } draws the text's rim
+        if (def.GetValueOrDefault("outline") is Dictionary<string, object?> rim)
+        {
+            label.outline = true;
+            label.outlineColor = Col(rim, Color.black);
+            label.outlineDistance = Vec(rim, "distance", new Vector2(2f, 2f));
+        }
         label.Font = Localization.GetFont();
         label.Text = Str(def, "text", "");
         // a caption named by its key follows the language

@@ -27,6 +27,7 @@ public sealed class ProjectileArt : IArtModule
         Frames.Single(MODULE, "fxbubble", 30, 30, Bubble);
         Frames.Single(MODULE, "fxbrockstone", 60, 60, c => StoneBall(c));
         Frames.Single(MODULE, "fxlaser", 30, 250, Laser);
+        Frames.Single(MODULE, "fxcharge1", 120, 120, ChargeBurst);
         for (int i = 0; i < 4; i++) { int k = i; Frames.Single(MODULE, "fxstraxarrball" + k, 56, 56, c => Orb(c, 28, 28, 16, k, new SKColor(190, 120, 255))); }
         for (int i = 0; i < 4; i++) { int k = i; Frames.Single(MODULE, "fxshadowball" + k, 56, 56, c => Orb(c, 28, 28, 16, k, new SKColor(90, 40, 140))); }
         for (int i = 0; i < 8; i++) { int k = i; Frames.Single(MODULE, "fxsonicboom" + k, 80, 90, c => Sonic(c, k)); }
@@ -143,6 +144,25 @@ public sealed class ProjectileArt : IArtModule
         using var outer = new SKPaint { IsAntialias = true };
         outer.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(30, 0), new[] { new SKColor(255, 60, 80, 0), new SKColor(255, 60, 80, 200), new SKColor(255, 240, 240), new SKColor(255, 60, 80, 200), new SKColor(255, 60, 80, 0) }, new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, 30, 250, outer);
+    }
+
+    static void ChargeBurst(SKCanvas c)
+    {
+        // A bright core inside a soft ring: stretched flat it reads as a shock ring on the ground, round as a flash.
+        const float cx = 60, cy = 60;
+        using var glow = new SKPaint { IsAntialias = true };
+        glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 58,
+            new[] { new SKColor(255, 255, 240, 255), new SKColor(255, 230, 140, 200), new SKColor(255, 170, 60, 90), new SKColor(255, 140, 40, 0) },
+            new[] { 0f, 0.3f, 0.7f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawCircle(cx, cy, 58, glow);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(255, 250, 220, 220) };
+        c.DrawCircle(cx, cy, 46, ring);
+        using var spark = new SKPaint { IsAntialias = true, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round, Color = new SKColor(255, 255, 255, 230) };
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f + 0.2f;
+            c.DrawLine(cx + MathF.Cos(a) * 22, cy + MathF.Sin(a) * 22, cx + MathF.Cos(a) * 38, cy + MathF.Sin(a) * 38, spark);
+        }
     }
 
     static void Orb(SKCanvas c, float cx, float cy, float r, int k, SKColor color)

@@ -1,4 +1,5 @@
-// The message box panel (drawn at scale 2 behind the message text and its OK / cancel buttons).
+// The message box panel (drawn at scale 2 behind the message text and its OK / cancel buttons), and the canvas box's
+// plain answer buttons, which carry their caption (Yes, No, OK) as a label instead of a pictogram.
 using Korvane.ContentBuild.Registry;
 using SkiaSharp;
 using static Korvane.ContentBuild.Art.Style;
@@ -20,5 +21,7 @@ public sealed class MessageBoxArt : IArtModule
             foreach (var (x, y) in new[] { (14f, 14f), (266f, 14f), (14f, 149f), (266f, 149f) })
                 using (var stud = Circle(x, y, 4)) FillOutlined(c, stud, Lighten(Gold, 0.3f), 1.5f);
         });
+        UiKit.Add(M, "uimsgboxok", 180, 70, c => UiKit.Button(c, new SKRect(2, 2, 178, 68), Green));
+        UiKit.Add(M, "uimsgboxcancel", 180, 70, c => UiKit.Button(c, new SKRect(2, 2, 178, 68), Red));
     }
 }

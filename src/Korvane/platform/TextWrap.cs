@@ -1,0 +1,122 @@
+// Breaks a dynamic-font text into lines that fit a width: at spaces, and between the characters of scripts written
+// without spaces. Used by canvas labels when their text or rect changes, never per frame.
+using System.Text;
+
+namespace Korvane.Platform;
+
+public sealed class TextWrap
+{
+    const float REFERENCE_SIZE = 100f;
+    // Characters that may not begin a line (closing punctuation, the long vowel mark and small kana).
+    const string NO_LINE_START = "。、，．！？）」』ー～ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)%";
+
+    readonly StringBuilder sb = new();
+    readonly List<float> advances = new();
+    string? measuredText;
+    IFontAsset? measuredFont;
+
+    /// <summary>The text with line breaks so that no line is wider than maxWidth at pixelSize; a word wider than
+    /// that breaks between characters. A closing mark never begins a line: it hangs past the end of the line.</summary>
+    public string Wrap(IFontAsset font, string text, float pixelSize, float maxWidth, out int lines)
+    {
+        MeasureAdvances(font, text);
+        float limit = maxWidth / pixelSize * REFERENCE_SIZE;
+        sb.Clear();
+        lines = 1;
+        float lineWidth = 0f;
+        // where the current line may break: a run of spaces to replace, or a point between two characters
+        int breakAt = -1, breakLength = 0;
+        bool breakReplaces = false;
+        float widthAtBreak = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            float adv = advances[i];
+            if (c == '\n')
+            {
+                sb.Append(c);
+                lines++;
+                lineWidth = 0f;
+                breakAt = -1;
+                continue;
+            }
+            if (c == ' ')
+            {
+                // a space is dropped where a line starts
+                if (lineWidth == 0f) continue;
+                if (breakReplaces && breakAt >= 0 && breakAt + breakLength == sb.Length) breakLength++;
+                else
+                {
+                    breakAt = sb.Length;
+                    breakLength = 1;
+                    breakReplaces = true;
+                    widthAtBreak = lineWidth;
+                }
+                widthAtBreak += adv;
+                sb.Append(c);
+                lineWidth += adv;
+                continue;
+            }
+            bool closing = NO_LINE_START.IndexOf(c) >= 0;
+            if (closing && breakAt == sb.Length && !breakReplaces) breakAt = -1;
+            if (lineWidth + adv > limit && lineWidth > 0f)
+            {
+                if (breakAt >= 0)
+                {
+                    if (breakReplaces) sb.Remove(breakAt, breakLength);
+                    sb.Insert(breakAt, '\n');
+                    lineWidth -= widthAtBreak;
+                    lines++;
+                    breakAt = -1;
+                }
+                else if (!closing)
+                {
+                    sb.Append('\n');
+                    lines++;
+                    lineWidth = 0f;
+                }
+            }
+            sb.Append(c);
+            lineWidth += adv;
+            if (c >= '\u2E80')
+            {
+                breakAt = sb.Length;
+                breakLength = 0;
+                breakReplaces = false;
+                widthAtBreak = lineWidth;
+            }
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>The text's first count lines.</summary>
+    public static string FirstLines(string text, int count)
+    {
+        int end = -1;
+        for (int n = 0; n < count; n++)
+        {
+            end = text.IndexOf('\n', end + 1);
+            if (end < 0) return text;
+        }
+        return text[..end];
+    }
+
+    void MeasureAdvances(IFontAsset font, string text)
+    {
+        if (ReferenceEquals(text, measuredText) && ReferenceEquals(font, measuredFont)) return;
+        measuredText = text;
+        measuredFont = font;
+        advances.Clear();
+        for (int i = 0; i < text.Length; i++)
+        {
+            // the first half of a pair carries the pair's width, so no break falls between the halves
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                advances.Add(font.MeasureWidth(text.Substring(i++, 2), REFERENCE_SIZE));
+                advances.Add(0f);
+                continue;
+            }
+            advances.Add(text[i] == '\n' ? 0f : font.MeasureWidth(text[i].ToString(), REFERENCE_SIZE));
+        }
+    }
+}
