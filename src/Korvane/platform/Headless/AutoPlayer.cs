@@ -20,7 +20,7 @@ public sealed class AutoPlayer : IInput
     const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
     // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
     const float STAND_OFF_DX = 220f, VIEW_MARGIN = 60f;
-    const float DODGE_LOOK_Y = 60f;
+    const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
     // an enemy's swing reaches about this far along and across the floor
     const float EVADE_DX = 260f, EVADE_DY = 130f;
 
@@ -124,8 +124,12 @@ public sealed class AutoPlayer : IInput
         {
             var a = box.obj;
             if (a == null || box.isAI || a.isChar) continue;
-            float dy = a.y + box.y - hy;
-            if (MathF.Abs(a.x + box.x - hx) >= box.rangeX + hurt.rangeX + THREAT_MARGIN_X
+            // where it will be over the next ticks, not only where it is
+            bool bullet = a.state == Defines.AIBULLET;
+            float speed = a.velSpeed > 0f ? a.velSpeed : 8f;
+            float vx = bullet ? MathF.Sin(a.angle) * speed : a.velX, vy = bullet ? MathF.Cos(a.angle) * speed : a.velY;
+            float dx = SweptGap(a.x + box.x, vx, hx), dy = SweptGap(a.y + box.y, vy, hy);
+            if (MathF.Abs(dx) >= box.rangeX + hurt.rangeX + THREAT_MARGIN_X
                 || MathF.Abs(dy) >= box.rangeY + hurt.rangeY + THREAT_MARGIN_Y
                 || MathF.Abs(a.z + box.z - hz) >= box.rangeZ + hurt.rangeZ + THREAT_MARGIN_Z) continue;
             bool up = dy == 0f ? hero.y < 230f : dy < 0f;
@@ -134,6 +138,14 @@ public sealed class AutoPlayer : IInput
             return true;
         }
         return false;
+    }
+
+    /// <summary>The signed gap from p to the stretch a point starting at from covers in the look-ahead (0 when p is on it).</summary>
+    static float SweptGap(float from, float velocity, float p)
+    {
+        float to = from + velocity * LOOK_AHEAD_TICKS;
+        float lo = MathF.Min(from, to), hi = MathF.Max(from, to);
+        return p < lo ? lo - p : p > hi ? hi - p : 0f;
     }
 
     /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
