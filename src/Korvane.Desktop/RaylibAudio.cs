@@ -67,7 +67,7 @@ public sealed class RaylibChannel : IAudioChannel
     string? musicFile;
     Sound alias;
     RaylibClip? aliasOf;
-    bool playing;
+    bool playing, paused;
     float volume = 1f;
 
     public RaylibChannel(RaylibAudio audio) => this.audio = audio;
@@ -143,9 +143,30 @@ public sealed class RaylibChannel : IAudioChannel
     public void Stop()
     {
         playing = false;
+        paused = false;
         if (!audio.deviceReady) return;
         if (musicLoaded) Raylib.StopMusicStream(music);
         if (aliasOf != null) Raylib.StopSound(alias);
+    }
+
+    public void Pause()
+    {
+        if (!playing) return;
+        playing = false;
+        paused = true;
+        if (!audio.deviceReady) return;
+        if (musicLoaded && Loop) Raylib.PauseMusicStream(music);
+        else if (aliasOf != null) Raylib.PauseSound(alias);
+    }
+
+    public void Resume()
+    {
+        if (!paused) return;
+        paused = false;
+        playing = true;
+        if (!audio.deviceReady) return;
+        if (musicLoaded && Loop) Raylib.ResumeMusicStream(music);
+        else if (aliasOf != null) Raylib.ResumeSound(alias);
     }
 
     public void Update()

@@ -63,6 +63,11 @@ public interface IAudioChannel
     float Time { get; set; }
     void Play();
     void Stop();
+    /// <summary>Holds playback where it is; <see cref="Resume"/> goes on from there (the pause screen's music). A channel
+    /// that cannot hold simply keeps playing.</summary>
+    void Pause() { }
+    /// <summary>Goes on after <see cref="Pause"/>; a channel that was not paused is left as it is.</summary>
+    void Resume() { }
 }
 
 public interface IAudio

@@ -31,7 +31,7 @@ public partial class Game
         currentItemIndex = -1;
         if (equipList[c, SLOT_WEAPON].Length == 0) EquipFirstWeapon(c, bag);
         if (player != null) UpdateStatsKeepHP();
-        if (layerInvBag != null && layerInvBag.activeSelf) currentItem = GetEquipped(SLOT_WEAPON);
+        if (layerInvBag != null && layerInvBag.activeInHierarchy) currentItem = GetEquipped(SLOT_WEAPON);
         SaveRecord();
         UpdateInv();
     }

@@ -28,6 +28,7 @@ public partial class Game
         BuildWorldMapUI();
         BuildGalleryUI();
         BuildStageClearBanner();
+        BuildInventoryUI();
         BuildHudCanvas();
         BuildJoystick();
         ApplyUILayouts();

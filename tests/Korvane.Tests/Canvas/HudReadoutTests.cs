@@ -65,4 +65,18 @@ public class HudReadoutTests
         Assert.Equal(new Vector2(-395, 297), g.txtWaveHudHome);
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public void Stage_start_shows_the_current_heros_level_and_experience()
+    {
+        Localization.Reset();
+        using var hg = new HeadlessGame();
+        var g = hg.game;
+        g.charLevel[2] = 9;
+        g.charXP[2] = 0f;
+        g.StartInStage(1, 2, 1);
+        hg.Tick(40);
+        Assert.Equal(Localization.Get("UI_LEVEL_PREFIX") + "9", g.txtLv!.msg);
+        Assert.True(g.txtLv.visible && g.imgBarXP1!.enabled && g.imgBarXP2!.enabled);
+    }
 }

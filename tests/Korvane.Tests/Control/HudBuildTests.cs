@@ -56,6 +56,8 @@ public class HudBuildTests
     [Fact]
     public void In_a_stage_the_level_readout_and_buttons_show_and_the_white_mask_is_clear()
     {
+        // the level text is translated; earlier tests may have read a fake string table
+        Localization.Reset();
         using var hg = new HeadlessGame(withLayouts: false);
         var g = hg.game;
         g.StartInStage(1, 1, 1);

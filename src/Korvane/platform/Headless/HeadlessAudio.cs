@@ -38,6 +38,25 @@ public sealed class HeadlessChannel : IAudioChannel
     public void Stop()
     {
         IsPlaying = false;
+        IsPaused = false;
         owner.calls.Add($"stop {index}");
+    }
+
+    public bool IsPaused { get; private set; }
+
+    public void Pause()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        IsPaused = true;
+        owner.calls.Add($"pause {index}");
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        IsPlaying = true;
+        owner.calls.Add($"resume {index}");
     }
 }
