@@ -34,12 +34,9 @@ public sealed class SettingsMenuController
     public readonly CanvasImage? imgSlider;
     /// <summary>The knob's track; the screen's root when the layout has none.</summary>
     public readonly RectNode sliderArea;
-    /// <summary>Fonts for language names; when none is given the language's own font files are used.</summary>
-    public IFontAsset? languageFontCJK, languageFontPt;
-
     public readonly Vector2 knobHome;
     public readonly IFontAsset? labelGameFont;
-    public IFontAsset? labelCjkFont, labelCjkFontSC, labelPtFont;
+    public readonly IFontAsset? labelCjkFont, labelCjkFontSC, labelPtFont;
     public readonly Sprite? barOn, barOff;
     public readonly List<CanvasImage> musicBars = new(), sfxBars = new();
     public readonly Vector3 controlSizeTextHome = Vector3.One;
@@ -98,18 +95,17 @@ public sealed class SettingsMenuController
         if (txtLanguage != null)
         {
             labelGameFont = txtLanguage.Font;
-            labelCjkFont = languageFontCJK ?? FontResource("Fonts/NotoSansTC-Bold");
+            // the layout format carries no fonts, so the language-name fallbacks are the font files themselves
+            labelCjkFont = FontResource("Fonts/NotoSansTC-Bold");
             labelCjkFontSC = FontResource("Fonts/NotoSansCJKsc-Bold");
-            labelPtFont = languageFontPt ?? FontResource("Fonts/Movavi Grotesque Black");
+            labelPtFont = FontResource("Fonts/Movavi Grotesque Black");
             ApplyLanguageLabel();
         }
         screen.shown = UpdateLayout;
         screen.frame = OnFrame;
+        // the screen lives as long as the run, so it stays subscribed
         Localization.LocaleChanged += OnLocaleChanged;
     }
-
-    /// <summary>Stops following language changes (the screen is never rebuilt during a run, but a test may drop it).</summary>
-    public void Detach() => Localization.LocaleChanged -= OnLocaleChanged;
 
     static CanvasButton? Wire(CanvasLayout layout, string name, Action onClick, Action? pressSound)
     {
