@@ -28,6 +28,17 @@ public static class ArenaFixture
         return n;
     }
 
+    /// <summary>Every fighter stands still from now on, so nothing but the test decides the fight.</summary>
+    public static void Freeze(Game g)
+    {
+        foreach (var o in g.objectMap.Values)
+            if (o.isEnemy || o.isAllie)
+            {
+                o.defaultState = Defines.DUMMY;
+                g.SetObjState(o, Defines.DUMMY);
+            }
+    }
+
     /// <summary>The betting arena's bosses of one side: A fights as the enemy side, B as the allies.</summary>
     public static List<Obj> Side(Game g, bool sideB) => g.objectMap.Values.Where(o => o.isBoss && o.isAllie == sideB).ToList();
 }
