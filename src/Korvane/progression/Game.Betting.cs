@@ -25,6 +25,7 @@ public partial class Game
     /// <summary>The fighter-bar labels of both sides, untranslated, as the result names the winner.</summary>
     public readonly string[] bettingNames = { "", "" };
 
+    bool bettingClosed;
     int shownCountdown = -1, shownGold = int.MinValue;
     readonly float[] shownOdds = { -1f, -1f };
 
@@ -87,6 +88,7 @@ public partial class Game
         betCount[0] = betCount[1] = 0;
         betOdds[0] = betOdds[1] = 2f;
         ResetCoinDisplay();
+        bettingClosed = false;
         shownCountdown = -1;
         shownGold = int.MinValue;
         shownOdds[0] = shownOdds[1] = -1f;

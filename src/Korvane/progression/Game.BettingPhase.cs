@@ -16,14 +16,16 @@ public partial class Game
         UpdateCoinFloats();
         UpdateCoinFly();
         ShowGold(myCoin + coinDisplayOffset);
-        if (frameCount > stopBetFrame)
+        // a tick skipped over the close (the game held elsewhere) still closes the betting on the next one
+        if (frameCount > stopBetFrame && bettingClosed)
         {
             if (stageClearFrame < 1 && frameCount >= stopBetFrame + BETTING_FIGHT_LIMIT) EndStalledFight();
             return;
         }
         SetFighterBarVisible(true);
-        if (frameCount < stopBetFrame) ShowBettingOpen(true);
-        else ShowBettingOpen(false);
+        bool open = frameCount < stopBetFrame;
+        ShowBettingOpen(open);
+        bettingClosed = !open;
         int countdown = (stopBetFrame - frameCount) / 60 + 1;
         if (countdown != shownCountdown)
         {
@@ -41,7 +43,7 @@ public partial class Game
             if (HitButton(btnBet[0], true)) PlaceBet(0);
             if (HitButton(btnBet[1], true)) PlaceBet(1);
         }
-        LayOutBetCoins(frameCount == stopBetFrame ? BET_COIN_ROW_CLOSED_Y : BET_COIN_ROW_OPEN_Y);
+        LayOutBetCoins(open ? BET_COIN_ROW_OPEN_Y : BET_COIN_ROW_CLOSED_Y);
     }
 
     void ShowGold(int gold)
@@ -133,13 +135,22 @@ public partial class Game
     void EndStalledFight()
     {
         float maxA = GetBossMaxHP(false), maxB = GetBossMaxHP(true);
-        float shareA = maxA > 0f ? GetBossHP(false) / maxA : 0f;
-        float shareB = maxB > 0f ? GetBossHP(true) / maxB : 0f;
-        if (stageClearFrame >= 1) return;
+        float shareA = maxA > 0f ? TeamHealth(false) / maxA : 0f;
+        float shareB = maxB > 0f ? TeamHealth(true) / maxB : 0f;
         Log.Info("[BET] the fight ran " + BETTING_FIGHT_LIMIT + " ticks without a knock-out; decided on health left");
         if (shareA <= shareB) DoNuke(false);
         if (shareB <= shareA) DoNuke(true);
         UpdateBossBar();
+    }
+
+    /// <summary>A side's boss health, read without the clear trigger of the boss bar: asked again after the clear it
+    /// would move the clear tick and pay the result a second time.</summary>
+    float TeamHealth(bool isAllie)
+    {
+        float sum = 0f;
+        foreach (var obj in objectMap.Values)
+            if (obj.isBoss && obj.isAllie == isAllie && obj.hp > 0f) sum += obj.hp;
+        return sum;
     }
 
     /// <summary>Once, 129 ticks after the clear: who won, what the bets pay, the totals and the save.</summary>
@@ -148,7 +159,7 @@ public partial class Game
         int coins = betCount[0] + betCount[1];
         int stake = betUnit * coins;
         int amount = (int)(betOdds[0] * betCount[0] * betUnit + betOdds[1] * betCount[1] * betUnit);
-        bool downA = GetBossHP(false) <= 0f, downB = GetBossHP(true) <= 0f;
+        bool downA = TeamHealth(false) <= 0f, downB = TeamHealth(true) <= 0f;
         bool draw = downA && downB, won = false;
         string? fight = null;
         if (draw) fight = Localization.Get("HUD_DOUBLE_KO");

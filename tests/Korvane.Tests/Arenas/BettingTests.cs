@@ -156,6 +156,19 @@ public class BettingTests
     }
 
     [Fact]
+    public void Betting_closes_even_when_the_closing_tick_itself_was_never_run()
+    {
+        using var w = ArenaFixture.Enter(BETTING);
+        var g = w.game;
+        w.Tick();
+        Assert.False(g.layerUI.activeSelf);
+        g.stopBetFrame = g.frameCount - 5;   // as if the game had been held over the close
+        w.Tick();
+        Assert.True(g.layerUI.activeSelf);
+        Assert.False(g.txtGuess!.visible || g.btnBet[0]!.visible);
+    }
+
+    [Fact]
     public void The_line_up_names_one_or_two_fighters_a_side_on_the_bars_and_the_bets_and_never_repeats_a_kind()
     {
         bool sawSingle = false, sawPairs = false;
