@@ -48,16 +48,16 @@ public partial class Game
         UpdateInv();
     }
 
-    /// <summary>Redraws whichever form the screen has.</summary>
+    /// <summary>Redraws whichever form the screen has; a closed screen is left as it is.</summary>
     void RedrawInv()
     {
-        if (inventoryController != null) inventoryController.Refresh();
-        else UpdateInv();
+        if (inventoryController == null) UpdateInv();
+        else if (inventoryOpen) inventoryController.Refresh();
     }
 
-    /// <summary>The bag page is the one shown: the canvas form's tab 0, or the sprite-drawn bag layer.</summary>
+    /// <summary>The bag page is the one shown: the open canvas form's tab 0, or the sprite-drawn bag layer.</summary>
     bool InvBagPageShown => inventoryController != null
-        ? inventoryController.currentTab == 0
+        ? inventoryOpen && inventoryController.currentTab == 0
         : layerInvBag != null && layerInvBag.activeInHierarchy;
 
     /// <summary>Once any hero has gone past stage 3 on Normal, a solo stage opens on the inventory, music stopped.</summary>
