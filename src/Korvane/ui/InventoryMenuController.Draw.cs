@@ -1,5 +1,6 @@
 // The inventory canvas redrawn from the game state on every tick while it is open: pages, filter, item panel, slots,
 // hero, skills and reels. Numbers are rewritten only when they change and every picture name comes from a table.
+// Writes: Game.currentPageID (kept inside the pages there are).
 using System.Globalization;
 using System.Numerics;
 using Korvane.Platform;

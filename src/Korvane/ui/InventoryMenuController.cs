@@ -17,7 +17,7 @@ public sealed partial class InventoryMenuController
     const float ITEM_STATS_SHIFT_X = -80f, SLOT_ICON_SCALE = 2f;
     const int BAG_SLOTS = Defines.MAX_INV_SLOT, EQUIP_SLOTS = 4, STATS = 4, SKILLS = 15, BAR_SEGMENTS = 10;
     const int REELS = 3, REEL_PICTURES = 9;
-    const string FALLBACK_FONT = "Fonts/Boulder Regular";
+    const string FALLBACK_FONT = "Boulder Regular";
     static readonly Color PetTextRim = new(50f / 255f, 43f / 255f, 25f / 255f, 1f);
 
     public readonly Game game;
@@ -198,7 +198,7 @@ public sealed partial class InventoryMenuController
         };
         return new CanvasLabel(rect)
         {
-            Font = Localization.GetFont() ?? Platform.Platform.Resources.LoadFont(FALLBACK_FONT),
+            Font = Localization.GetFont() ?? SpriteDB.GetFont(FALLBACK_FONT),
             fontSize = 24,
             resizeTextForBestFit = true,
             resizeTextMinSize = 14,
