@@ -46,6 +46,24 @@ public partial class Game
         switch (obj.state)
         {
             // the common boss states and bosses 3002, 3003, 3006
+            case Defines.WORMULONHURT: DoWormulonHurt(obj, t); break;
+            case Defines.BRUTICUSINTRO: DoBruticusIntro(obj, t); break;
+            case Defines.BRUTICUSWHIP: DoBruticusWhip(obj, t); break;
+            case Defines.BRUTICUSFALL: DoBruticusFall(obj); break;
+            case Defines.SCARFLY: DoScarFly(obj, t); break;
+            case Defines.SCARFLAME1: DoScarFlame(obj, t); break;
+            case Defines.FXSCARFIRE1: DoScarFire(obj, t); break;
+            case Defines.SCARJUMP: DoScarJump(obj, t); break;
+            case Defines.SCARDEATH: DoScarDeath(obj, t); break;
+            case Defines.STRAXARRPATTERN1: DoStraxarrPattern1(obj, t); break;
+            case Defines.STRAXARRTARGETSPELL: DoStraxarrTargetSpell(obj, t); break;
+            case Defines.STRAXARRBALL: DoStraxarrBall(obj, t); break;
+            case Defines.STRAXARRLIGHT: DoStraxarrLight(obj, t); break;
+            case Defines.STRAXARRDEATH: DoStraxarrDeath(obj, t); break;
+            case Defines.BROODFATHERWALK: DoBroodfatherWalk(obj, t); break;
+            case Defines.BROODFATHERSWIPE: DoBroodfatherSwipe(obj, t); break;
+            case Defines.BROODFATHERSPLAT: DoBroodfatherSplat(obj, t); break;
+            case Defines.BROODFATHERDEATH: DoBroodfatherDeath(obj, t); break;
 
             // pets, their attacks and what they throw (the rabbit runs for the fourth hero too, the rock falls for bosses too)
             case Defines.PET_DRAGON: DoPetFollow(obj, t); break;
@@ -78,6 +96,21 @@ public partial class Game
             case Defines.OWNERGRABBED: DoOwnerGrabbed(obj, t); break;
             case Defines.AIMOUNTBARGE: DoAIMountBarge(obj, t); break;
             case Defines.FXVINDICTUSSTOMP: DoFxVindictusStomp(obj); break;
+
+            // the enemies' teleports, doubles, fliers, walker and spawners
+            case Defines.SPECTRETELEPORT: DoSpectreTeleport(obj, t); break;
+            case Defines.SPECTREDOUBLE: DoSpectreDouble(obj, t); break;
+            case Defines.SPECTRERUNSTAB: DoSpectreRunStab(obj, t); break;
+            case Defines.BARNABEEFLY: DoBarnabeeFly(obj, t); break;
+            case Defines.BARNABEEDIE: DoBarnabeeDie(obj, t); break;
+            case Defines.SETHWALK: DoSethWalk(obj, t); break;
+            case Defines.CORALINEFLY: DoCoralineFly(obj, t); break;
+            case Defines.CORALINEHARPOON: DoCoralineHarpoon(obj, t); break;
+            case Defines.CORALINEWHIP: DoCoralineWhip(obj, t); break;
+            case Defines.CORALINESONICBOOM: DoCoralineSonicBoom(obj, t); break;
+            case Defines.FXSONICBOOM: DoFxSonicBoom(obj, t); break;
+            case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
+            case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
             default: break;
         }

@@ -1,5 +1,5 @@
 // Breaks a dynamic-font text into lines that fit a width: at spaces, and between the characters of scripts written
-// without spaces. Used by canvas labels when their text or rect changes, never per frame.
+// without spaces. Used by canvas labels and text meshes when their text or size changes, never per frame.
 using System.Text;
 
 namespace Korvane.Platform;

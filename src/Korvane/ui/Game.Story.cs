@@ -1,9 +1,12 @@
 // The story screen: a stage's pages before it starts, and the endings with their rewards and mode unlocks.
-// Writes: currentPageID, claimedBonus, myContinue, hasBetting, hasHardMode, hasGamerMode, hasWankerMode, mapEntryMessage.
+// Writes: currentPageID, txtStory (its text and size), claimedBonus, myContinue, hasBetting, hasHardMode, hasGamerMode,
+// hasWankerMode, mapEntryMessage.
 namespace Korvane;
 
 public partial class Game
 {
+    const float STORY_TEXT_SHRINK = 0.95f, STORY_TEXT_MIN_RATIO = 0.5f;
+
     /// <summary>The last page index of a stage's story: the first two stages tell more.</summary>
     public static int StoryMaxPage(int stageID) => stageID < 3 ? 3 : 1;
 
@@ -46,10 +49,30 @@ public partial class Game
 
     void ShowStoryPage()
     {
-        var pages = endingID > 0
-            ? (endingID < endingPageSprites.Length ? endingPageSprites[endingID] : null)
-            : (currentStageID >= 0 && currentStageID < storyPageSprites.Length ? storyPageSprites[currentStageID] : null);
-        if (pages != null && currentPageID >= 0 && currentPageID < pages.Length) SetTexture(imgStory, pages[currentPageID]);
+        int page = currentPageID;
+        var pictures = PagesOfStory(storyPageSprites, endingPageSprites);
+        if (pictures != null && page >= 0 && page < pictures.Length) SetTexture(imgStory, pictures[page]);
+        var keys = PagesOfStory(storyPageKeys, endingPageKeys);
+        if (keys != null && page >= 0 && page < keys.Length) ShowStoryText(keys[page]);
+    }
+
+    /// <summary>The entries of the ending shown, or of the current stage's story.</summary>
+    string[]? PagesOfStory(string[]?[] byStage, string[]?[] byEnding) => endingID > 0
+        ? (endingID < byEnding.Length ? byEnding[endingID] : null)
+        : (currentStageID >= 0 && currentStageID < byStage.Length ? byStage[currentStageID] : null);
+
+    /// <summary>The page's text in the current language, set again only when the page, the language or its font changed.</summary>
+    void ShowStoryText(string key)
+    {
+        var mesh = txtStory?.mesh;
+        if (mesh == null) return;
+        string msg = Localization.Get(key);
+        if (msg == txtStory!.msg && mesh.Font == Localization.GetFont()) return;
+        SetText(txtStory, msg);
+        // long texts (and wide scripts) shrink until their lines fit the parchment
+        mesh.characterSize = storyTextSize;
+        while (mesh.LocalSize.Y > STORY_TEXT_HEIGHT && mesh.characterSize > storyTextSize * STORY_TEXT_MIN_RATIO)
+            mesh.characterSize *= STORY_TEXT_SHRINK;
     }
 
     /// <summary>A stage's pages lead into the stage; an ending grants its continue once, unlocks the next mode and returns to the map.</summary>

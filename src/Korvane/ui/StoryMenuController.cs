@@ -9,7 +9,8 @@ public sealed class StoryMenuController
     public readonly Game game;
     public readonly ScreenCanvas screen;
     public readonly CanvasButton? btnBackStory, btnPrevStory, btnNextStory;
-    /// <summary>Holds "Story" + stage and "Ending" + id, each holding "Page" + n.</summary>
+    /// <summary>Holds "Story" + stage and "Ending" + id, each holding "Page" + n; a page's caption "txtStory" is bound to
+    /// its key by the layout, so it follows the language by itself.</summary>
     public readonly Node? pagesRoot;
 
     public StoryMenuController(ScreenCanvas screen, Game game)

@@ -131,6 +131,7 @@ public sealed class CanvasLayout
             alignment = Math.Clamp((int)Num(def, "alignment", 4), 0, 8),
             color = Col(def, Color.white),
             raycastTarget = def.GetValueOrDefault("raycast") is true,
+            wrap = def.GetValueOrDefault("wrap") is true,
         };
         if (def.GetValueOrDefault("bestFit") is List<object?> fit && fit.Count == 2)
         {

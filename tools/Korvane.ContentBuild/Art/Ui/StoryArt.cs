@@ -1,5 +1,5 @@
-// Story and ending pages: storybook pages with an illustrated panel and a few lines of text,
-// shown before stages 1, 2, 6, 7 and 12 and as the three endings.
+// Story and ending pages: storybook pages with an illustrated panel above a blank parchment strip, shown before
+// stages 1, 2, 6, 7 and 12 and as the three endings. The game writes the page's text in the player's language there.
 using Korvane.ContentBuild.Registry;
 using SkiaSharp;
 using static Korvane.ContentBuild.Art.Style;
@@ -14,40 +14,40 @@ public sealed class StoryArt : IArtModule
 
     enum Cast { None, Fishing, Cloud, Army, HeroesCheer, Smoke, Stomped, Elder, Charge, Captive, Gnomes, Owl, OwlRide, Cave, Beast, Victory, Sunrise, SailHome, Garden, Statues, Fish, TheEnd, Lobster, Dance }
 
-    sealed record Page(string Name, int Theme, Cast Cast, string Text);
+    sealed record Page(string Name, int Theme, Cast Cast);
 
     static readonly Page[] Pages =
     {
-        new("story1_0", 1, Cast.Fishing, "A quiet morning at High Creek.\nFour friends cast their lines\nand wait for a bite."),
-        new("story1_1", 1, Cast.Cloud, "Suddenly the sky turns black.\nA cloud of evil rolls over\nthe mountains."),
-        new("story1_2", 3, Cast.Army, "Out of the cloud march goblins,\nwolves and worse, led by the\nbrute they call Brock."),
-        new("story1_3", 1, Cast.HeroesCheer, "The friends grab their weapons.\nThe fish will have to wait!"),
-        new("story2_0", 2, Cast.Smoke, "Smoke rises over the Gnome\nvillage. The dark army\ngot there first."),
-        new("story2_1", 2, Cast.Stomped, "Houses lie stomped flat and\nthe gnomes run for their lives."),
-        new("story2_2", 2, Cast.Elder, "An old gnome begs: \"Drive them\nout, heroes, and save\nour village!\""),
-        new("story2_3", 2, Cast.Charge, "The heroes charge into the\nsmoke. Not one more gnome\ngets stomped!"),
-        new("story6_0", 6, Cast.Captive, "Beyond the dunes lies the\nDesert City, where the dark\narmy holds Blossom captive."),
-        new("story6_1", 6, Cast.Gnomes, "With an alliance of gnomes at\ntheir side, the heroes storm\nthe gates!"),
-        new("story7_0", 7, Cast.Owl, "Blossom is free! A giant owl,\nthankful for her rescue,\noffers the heroes a ride."),
-        new("story7_1", 7, Cast.OwlRide, "\"Hold on tight! The keep holds\na map to the Black Island.\""),
-        new("story12_0", 11, Cast.Cave, "At last, the Black Island.\nIts shores are guarded, so the\nheroes slip into a frozen cave."),
-        new("story12_1", 12, Cast.Beast, "Deep in the Cavern of Cold,\nsomething huge stirs\nbeneath the ice..."),
-        new("ending1_0", 14, Cast.Victory, "The Black Castle falls silent.\nThe dark lords are beaten!"),
-        new("ending1_1", 1, Cast.Sunrise, "The cloud of evil lifts and\nsunlight returns to the land."),
-        new("ending1_2", 11, Cast.SailHome, "The friends sail home as heroes.\nBut darkness only sleeps...\nCan you beat Hard mode?"),
-        new("ending2_0", 14, Cast.Victory, "Even on the hardest road,\nthe heroes never gave up."),
-        new("ending2_1", 9, Cast.HeroesCheer, "The legion of dark lords lies\nscattered across the castle halls."),
-        new("ending2_2", 2, Cast.Dance, "Gnomes dance in the streets\nof their rebuilt village."),
-        new("ending2_3", 1, Cast.Garden, "Blossom plants a garden where\nthe shadow once fell."),
-        new("ending2_4", 0, Cast.TheEnd, "But true legends still await...\nAre you a Gamer?"),
-        new("ending3_0", 14, Cast.Victory, "You did the impossible.\nGamer mode is beaten!"),
-        new("ending3_1", 7, Cast.Owl, "Word of the four heroes\nflies to every corner\nof the world."),
-        new("ending3_2", 11, Cast.Lobster, "The giant lobsters of the\nBlack Sea never sink\nanother ship."),
-        new("ending3_3", 6, Cast.Statues, "In the Desert City, statues\nare raised in the heroes'\nhonour."),
-        new("ending3_4", 2, Cast.Dance, "The gnomes name a holiday\nafter their rescuers."),
-        new("ending3_5", 1, Cast.Sunrise, "High Creek is peaceful\nonce more."),
-        new("ending3_6", 1, Cast.Fish, "And the four friends finally\ncatch that fish."),
-        new("ending3_7", 0, Cast.TheEnd, "THE END\nThank you for playing!"),
+        new("story1_0", 1, Cast.Fishing),
+        new("story1_1", 1, Cast.Cloud),
+        new("story1_2", 3, Cast.Army),
+        new("story1_3", 1, Cast.HeroesCheer),
+        new("story2_0", 2, Cast.Smoke),
+        new("story2_1", 2, Cast.Stomped),
+        new("story2_2", 2, Cast.Elder),
+        new("story2_3", 2, Cast.Charge),
+        new("story6_0", 6, Cast.Captive),
+        new("story6_1", 6, Cast.Gnomes),
+        new("story7_0", 7, Cast.Owl),
+        new("story7_1", 7, Cast.OwlRide),
+        new("story12_0", 11, Cast.Cave),
+        new("story12_1", 12, Cast.Beast),
+        new("ending1_0", 14, Cast.Victory),
+        new("ending1_1", 1, Cast.Sunrise),
+        new("ending1_2", 11, Cast.SailHome),
+        new("ending2_0", 14, Cast.Victory),
+        new("ending2_1", 9, Cast.HeroesCheer),
+        new("ending2_2", 2, Cast.Dance),
+        new("ending2_3", 1, Cast.Garden),
+        new("ending2_4", 0, Cast.TheEnd),
+        new("ending3_0", 14, Cast.Victory),
+        new("ending3_1", 7, Cast.Owl),
+        new("ending3_2", 11, Cast.Lobster),
+        new("ending3_3", 6, Cast.Statues),
+        new("ending3_4", 2, Cast.Dance),
+        new("ending3_5", 1, Cast.Sunrise),
+        new("ending3_6", 1, Cast.Fish),
+        new("ending3_7", 0, Cast.TheEnd),
     };
 
     public void Register()
@@ -82,8 +82,6 @@ public sealed class StoryArt : IArtModule
             UiKit.InnerShadow(c, clip, 6, 110);
             Stroke(c, clip, 4);
         }
-        // Text under the picture, kept clear of the page buttons at the bottom right.
-        UiKit.TextBlock(c, p.Text, 214, 338, 25, 31, 390, Darken(Brown, 0.55f), SKTextAlign.Center, Parchment, 0);
         foreach (var (x, y) in new[] { (14f, 14f), (W - 14f, 14f), (14f, H - 14f) })
             using (var stud = Circle(x, y, 4)) FillOutlined(c, stud, Gold, 1.5f);
     }
