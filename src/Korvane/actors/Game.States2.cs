@@ -46,7 +46,6 @@ public partial class Game
         switch (obj.state)
         {
             // the common boss states and bosses 3002, 3003, 3006
-            case Defines.WORMULONHURT: DoWormulonHurt(obj, t); break;
             case Defines.BRUTICUSINTRO: DoBruticusIntro(obj, t); break;
             case Defines.BRUTICUSWHIP: DoBruticusWhip(obj, t); break;
             case Defines.BRUTICUSFALL: DoBruticusFall(obj); break;
@@ -111,6 +110,26 @@ public partial class Game
             case Defines.FXSONICBOOM: DoFxSonicBoom(obj, t); break;
             case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
             case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
+
+            // bosses 3013 to 3015
+            case Defines.WORMULONINTRO: DoWormulonIntro(obj, t); break;
+            case Defines.WORMULONWALK: DoWormulonWalk(obj, t); break;
+            case Defines.WORMULONBASH: DoWormulonBash(obj, t); break;
+            case Defines.WORMULONLASER: DoWormulonLaser(obj, t); break;
+            case Defines.FXWORMULONLASER_1: DoWormulonLaserOrb(obj, t); break;
+            case Defines.WORMULONTAIL: DoWormulonTail(obj, t); break;
+            case Defines.WORMULONTAILATTACK: DoWormulonTailAttack(obj, t); break;
+            case Defines.WORMULONHURT: DoWormulonHurt(obj, t); break;
+            case Defines.WORMULONDEATH: DoWormulonDeath(obj, t); break;
+            case Defines.POLARBOYSPUNCH: DoPolarBoysPunch(obj, t); break;
+            case Defines.POLARBOYSTRAIL: DoPolarBoysTrail(obj, t); break;
+            case Defines.FXPOLARBOYSTRAIL: DoPolarIce(obj, t); break;
+            case Defines.POLARBOYSDEATH: DoPolarBoysDeath(obj, t); break;
+            case Defines.GLOBULUSINTRO: DoGlobulusIntro(obj); break;
+            case Defines.GLOBULUSATTACK: DoGlobulusAttack(obj, t); break;
+            case Defines.GLOBULUSHURT: DoGlobulusHurt(obj); break;
+            case Defines.GLOBULUSPIECEWALK: DoGlobulusPieceWalk(obj, t); break;
+            case Defines.GLOBULUSDEATH: DoGlobulusDeath(obj); break;
 
             default: break;
         }

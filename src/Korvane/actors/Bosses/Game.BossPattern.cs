@@ -1,4 +1,4 @@
-// What boss states share: the common death (shudder, lie down, shed coins), the hurt jolt of the big bosses, dust
+// What boss states share: the common death (shudder, lie down, shed coins), dust
 // puffs and debris for stomps and digging, hiding underground, projectiles' shadows. Writes the boss's and its effects' fields.
 using Korvane.Platform;
 using static Korvane.Defines;
@@ -70,17 +70,5 @@ public partial class Game
         if (obj.imgShadow == null) return;
         var c = obj.imgShadow.color;
         obj.imgShadow.color = new Color(c.r, c.g, c.b, obj.opacity);
-    }
-
-    /// <summary>Shared hurt state of the big fliers and the worm: a jolt with a tilt for ten ticks.</summary>
-    void DoWormulonHurt(Obj obj, int t)
-    {
-        if (t == 1)
-        {
-            SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "hurt0"));
-            obj.rot = RND(10f) - 5f;
-        }
-        obj.z += t % 2 == 1 ? 5f : -5f;
-        if (t >= 10) SetObjState(obj, obj.defaultState);
     }
 }
