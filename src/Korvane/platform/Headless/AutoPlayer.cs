@@ -59,7 +59,7 @@ public sealed class AutoPlayer : IInput
                 return;
             }
         }
-        if (DodgeProjectile(g, hero) || EvadeSwing(g, hero)) return;
+        if (LeaveWideBlow(g, hero) || DodgeProjectile(g, hero) || EvadeSwing(g, hero)) return;
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
@@ -69,8 +69,8 @@ public sealed class AutoPlayer : IInput
         }
         if (foe.isBoss && foe.invFrame > g.frameCount + 2)
         {
-            // fight its company meanwhile, else wait it out
-            var other = Nearest(g, hero, food: false, bosses: false);
+            // fight its company meanwhile (a second boss of the side first), else wait it out
+            var other = OtherHittableBoss(g, hero, foe) ?? Nearest(g, hero, food: false, bosses: false);
             if (other == null || !InView(g, other))
             {
                 StandOff(g, hero, foe);
@@ -123,7 +123,8 @@ public sealed class AutoPlayer : IInput
         foreach (var box in g.attack)
         {
             var a = box.obj;
-            if (a == null || box.isAI || a.isChar) continue;
+            // a ball swung on a chain sweeps round too fast to step out of: it is fought through
+            if (a == null || box.isAI || a.isChar || a.state == Defines.FXGLOBULUSBALL) continue;
             // where it will be over the next ticks, not only where it is
             bool bullet = a.state == Defines.AIBULLET;
             float speed = a.velSpeed > 0f ? a.velSpeed : 8f;
@@ -135,6 +136,8 @@ public sealed class AutoPlayer : IInput
             bool up = dy == 0f ? hero.y < 230f : dy < 0f;
             if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
             Hold(up ? Key.Up : Key.Down);
+            // a spot that hunts the hero follows in depth too: walk away from it along the stage as well
+            if (a.state == Defines.FXWORMULONLASER_2) Hold(dx > 0f ? Key.Left : Key.Right);
             return true;
         }
         return false;
@@ -146,6 +149,68 @@ public sealed class AutoPlayer : IInput
         float to = from + velocity * LOOK_AHEAD_TICKS;
         float lo = MathF.Min(from, to), hi = MathF.Max(from, to);
         return p < lo ? lo - p : p > hi ? hi - p : 0f;
+    }
+
+    /// <summary>
+    /// A boss in a blow that reaches farther than a swing, along its facing from `from` to `to` and `across` either way
+    /// in depth (the hero's own size included); `across` 0 means all the depth, so only distance along the stage helps.
+    /// </summary>
+    readonly record struct WideBlow(int state, float from, float to, float across);
+
+    static readonly WideBlow[] WideBlows =
+    [
+        new(Defines.WORMULONBASH, -30f, 320f, 200f),
+        new(Defines.WORMULONTAILATTACK, -250f, -50f, 0f),
+        new(Defines.GLOBULUSATTACK, -30f, 330f, 125f),
+    ];
+
+    /// <summary>Inside the reach of such a blow: leave it the short way, across in depth when it has an edge there, else along.</summary>
+    bool LeaveWideBlow(Game g, Obj hero)
+    {
+        foreach (var e in g.objectMap.Values)
+        {
+            if (e.hp <= 0f || !e.isAI) continue;
+            for (int i = 0; i < WideBlows.Length; i++)
+            {
+                var b = WideBlows[i];
+                if (e.state != b.state) continue;
+                float along = (hero.x - e.x) * e.scaleX, dy = hero.y - e.y;
+                if (along <= b.from || along >= b.to || (b.across > 0f && MathF.Abs(dy) >= b.across)) continue;
+                float outAlong = MathF.Min(along - b.from, b.to - along);
+                float outAcross = b.across > 0f ? b.across - MathF.Abs(dy) : float.MaxValue;
+                bool up = dy >= 0f;
+                if (outAcross < outAlong && CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) Hold(up ? Key.Up : Key.Down);
+                else
+                {
+                    bool ahead = b.to - along < along - b.from;
+                    float sign = (ahead ? 1f : -1f) * e.scaleX;
+                    float edge = sign > 0f ? g.cameraX + g.visibleRightEdge - VIEW_MARGIN : g.cameraX + g.visibleLeftEdge + VIEW_MARGIN;
+                    // cornered against the view's edge: out the other end
+                    if ((sign > 0f && hero.x >= edge) || (sign < 0f && hero.x <= edge)) sign = -sign;
+                    Hold(sign > 0f ? Key.Right : Key.Left);
+                }
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The nearest other boss of the side that can be hurt now (the brother of a pair).</summary>
+    static Obj? OtherHittableBoss(Game g, Obj hero, Obj boss)
+    {
+        Obj? best = null;
+        float bestD = float.MaxValue;
+        foreach (var o in g.objectMap.Values)
+        {
+            if (o == boss || !o.isBoss || !o.isEnemy || o.hp <= 0f || o.invFrame > g.frameCount + 2 || !InView(g, o)) continue;
+            float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = o;
+            }
+        }
+        return best;
     }
 
     /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
