@@ -112,6 +112,17 @@ public partial class Game
             case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
             case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
+            // bosses 3016 and 3017
+            case Defines.SCARINTRO: DoScarIntro(obj, t); break;
+            case Defines.BISONINTRO: DoBisonIntro(obj, t); break;
+            case Defines.BISONSUPERMAN: DoBisonSuperman(obj, t); break;
+            case Defines.BISONCHUCKBALL: DoBisonChuckBall(obj, t); break;
+            case Defines.FXBISONBALL: DoBisonBall(obj, t); break;
+            case Defines.BISONSTOMP: DoBisonStomp(obj, t); break;
+            case Defines.BISONSTOMPHIT: DoBisonStompHit(obj, t); break;
+            case Defines.BISONTELEPORT: DoBisonTeleport(obj, t); break;
+            case Defines.BISONDEATH: DoBisonDeath(obj, t); break;
+
             default: break;
         }
     }
