@@ -23,6 +23,8 @@ public sealed class AutoPlayer : IInput
     const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
     // an enemy's swing reaches about this far along and across the floor
     const float EVADE_DX = 260f, EVADE_DY = 130f;
+    // a flight through the screen or a leap onto the hero is aimed from far off
+    const float LONG_EVADE_DX = 900f;
 
     readonly IInput inner;
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
@@ -125,7 +127,7 @@ public sealed class AutoPlayer : IInput
             var a = box.obj;
             if (a == null || box.isAI || a.isChar) continue;
             // where it will be over the next ticks, not only where it is
-            bool bullet = a.state == Defines.AIBULLET;
+            bool bullet = a.state == Defines.AIBULLET || a.state == Defines.FXBISONBALL;
             float speed = a.velSpeed > 0f ? a.velSpeed : 8f;
             float vx = bullet ? MathF.Sin(a.angle) * speed : a.velX, vy = bullet ? MathF.Cos(a.angle) * speed : a.velY;
             float dx = SweptGap(a.x + box.x, vx, hx), dy = SweptGap(a.y + box.y, vy, hy);
@@ -155,7 +157,9 @@ public sealed class AutoPlayer : IInput
         {
             if (!e.isEnemy || e.hp <= 0f || Array.IndexOf(e.attackState, e.state) < 0) continue;
             float dx = hero.x - e.x, dy = hero.y - e.y;
-            if (MathF.Abs(dx) >= EVADE_DX || MathF.Abs(dy) >= EVADE_DY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
+            // a leap comes down on the hero whichever way the leaper faces
+            bool facing = MathF.Sign(dx) == MathF.Sign(e.scaleX) || e.state == Defines.BISONSTOMP;
+            if (MathF.Abs(dx) >= EvadeReach(e) || MathF.Abs(dy) >= EVADE_DY || !facing) continue;
             bool up = dy == 0f ? hero.y < 230f : dy > 0f;
             if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
             Hold(up ? Key.Up : Key.Down);
@@ -163,6 +167,8 @@ public sealed class AutoPlayer : IInput
         }
         return false;
     }
+
+    static float EvadeReach(Obj e) => e.state == Defines.BISONSUPERMAN || e.state == Defines.BISONSTOMP ? LONG_EVADE_DX : EVADE_DX;
 
     /// <summary>Whether there is floor no higher than the hero that far off in depth.</summary>
     static bool CanStep(Game g, Obj hero, float dy)
