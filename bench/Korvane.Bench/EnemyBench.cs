@@ -60,7 +60,7 @@ public static class EnemyBench
         game.FixedTick();
     }
 
-    sealed class SilentAudio : IAudio
+    internal sealed class SilentAudio : IAudio
     {
         public IAudioChannel CreateChannel() => new SilentChannel();
         public void Update() { }

@@ -19,6 +19,7 @@ public static class Program
         DrawList2000();
         WorldTickBench.Run();
         EnemyBench.Run();
+        BossFightBench.Run();
         EffectsBench.Run();
         ControlBench.Run();
         HeroTickBench.Run();

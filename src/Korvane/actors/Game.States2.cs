@@ -46,9 +46,71 @@ public partial class Game
         switch (obj.state)
         {
             // the common boss states and bosses 3002, 3003, 3006
+            case Defines.WORMULONHURT: DoWormulonHurt(obj, t); break;
+            case Defines.BRUTICUSINTRO: DoBruticusIntro(obj, t); break;
+            case Defines.BRUTICUSWHIP: DoBruticusWhip(obj, t); break;
+            case Defines.BRUTICUSFALL: DoBruticusFall(obj); break;
+            case Defines.SCARFLY: DoScarFly(obj, t); break;
+            case Defines.SCARFLAME1: DoScarFlame(obj, t); break;
+            case Defines.FXSCARFIRE1: DoScarFire(obj, t); break;
+            case Defines.SCARJUMP: DoScarJump(obj, t); break;
+            case Defines.SCARDEATH: DoScarDeath(obj, t); break;
+            case Defines.STRAXARRPATTERN1: DoStraxarrPattern1(obj, t); break;
+            case Defines.STRAXARRTARGETSPELL: DoStraxarrTargetSpell(obj, t); break;
+            case Defines.STRAXARRBALL: DoStraxarrBall(obj, t); break;
+            case Defines.STRAXARRLIGHT: DoStraxarrLight(obj, t); break;
+            case Defines.STRAXARRDEATH: DoStraxarrDeath(obj, t); break;
+            case Defines.BROODFATHERWALK: DoBroodfatherWalk(obj, t); break;
+            case Defines.BROODFATHERSWIPE: DoBroodfatherSwipe(obj, t); break;
+            case Defines.BROODFATHERSPLAT: DoBroodfatherSplat(obj, t); break;
+            case Defines.BROODFATHERDEATH: DoBroodfatherDeath(obj, t); break;
 
-            // the running rabbit of the fourth hero's skills and the blossom pet
+            // pets, their attacks and what they throw (the rabbit runs for the fourth hero too, the rock falls for bosses too)
+            case Defines.PET_DRAGON: DoPetFollow(obj, t); break;
+            case Defines.PET_CLUCKER: DoPetFollow(obj, t); break;
+            case Defines.PET_MONKEY: DoPetFollow(obj, t); break;
+            case Defines.PET_BURGER: DoPetBurger(obj, t); break;
+            case Defines.PET_WORMULOID: DoPetFollow(obj, t); break;
+            case Defines.PET_BLOB: DoPetBlob(obj, t); break;
+            case Defines.PET_TOXICUS: DoPetFollow(obj, t); break;
+            case Defines.PET_OWL: DoPetOwl(obj, t); break;
+            case Defines.PET_BLOSSOM: DoPetFollow(obj, t); break;
+            case Defines.PET_GOLDCLUCKER: DoPetFollow(obj, t); break;
+            case Defines.PET_SCRATCH: DoPetFollow(obj, t); break;
+            case Defines.CLUCKER_ATTACK: DoCluckerAttack(obj, t); break;
+            case Defines.WORMULOID_ATTACK: DoWormuloidAttack(obj, t); break;
+            case Defines.MONKEY_ATTACK: DoMonkeyAttack(obj, t); break;
+            case Defines.PETDRAGON_ATTACK: DoPetDragonAttack(obj, t); break;
+            case Defines.BLOSSOM_RABBITS: DoBlossomRabbits(obj, t); break;
             case Defines.FXBLOSSOMRABBIT: DoFxBlossomRabbit(obj, t); break;
+            case Defines.TOXICUSATTACK: DoToxicusAttack(obj, t); break;
+            case Defines.FXTOXICUSPOISON: DoFxToxicusPoison(obj, t); break;
+            case Defines.PETSCRATCH_ATTACK: DoPetScratchAttack(obj, t); break;
+            case Defines.BEARWOLFROCK: DoBearwolfRock(obj); break;
+
+            // dog mounts: the hero's dog moves, the grabbed enemy, an enemy rider's charge, the slam's shock ring
+            case Defines.DOG1BARGE: DoDog1Barge(obj, t); break;
+            case Defines.DOG2GRAB: DoDog2Grab(obj, t); break;
+            case Defines.DOG2GRABBED: DoDog2Grabbed(obj, t); break;
+            case Defines.DOG3SHOOT: DoDog3Shoot(obj, t); break;
+            case Defines.OWNERGRABBED: DoOwnerGrabbed(obj, t); break;
+            case Defines.AIMOUNTBARGE: DoAIMountBarge(obj, t); break;
+            case Defines.FXVINDICTUSSTOMP: DoFxVindictusStomp(obj); break;
+
+            // the enemies' teleports, doubles, fliers, walker and spawners
+            case Defines.SPECTRETELEPORT: DoSpectreTeleport(obj, t); break;
+            case Defines.SPECTREDOUBLE: DoSpectreDouble(obj, t); break;
+            case Defines.SPECTRERUNSTAB: DoSpectreRunStab(obj, t); break;
+            case Defines.BARNABEEFLY: DoBarnabeeFly(obj, t); break;
+            case Defines.BARNABEEDIE: DoBarnabeeDie(obj, t); break;
+            case Defines.SETHWALK: DoSethWalk(obj, t); break;
+            case Defines.CORALINEFLY: DoCoralineFly(obj, t); break;
+            case Defines.CORALINEHARPOON: DoCoralineHarpoon(obj, t); break;
+            case Defines.CORALINEWHIP: DoCoralineWhip(obj, t); break;
+            case Defines.CORALINESONICBOOM: DoCoralineSonicBoom(obj, t); break;
+            case Defines.FXSONICBOOM: DoFxSonicBoom(obj, t); break;
+            case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
+            case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
             // moving stage hazards
             case Defines.BG5CART1: DoCart1(obj, t); break;

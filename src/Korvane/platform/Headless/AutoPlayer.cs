@@ -1,5 +1,6 @@
 // A scripted player for tests and --autoplay: once a tick it looks at the stage from the hero's side and holds the
-// keys a player would (walk to the nearest enemy, attack in reach, back off when low), over any host's own input.
+// keys a player would (walk to the nearest enemy, attack in reach, back off when low, step out of the way of
+// projectiles and of a boss it cannot hurt yet), over any host's own input.
 namespace Korvane.Platform.Headless;
 
 public enum AutoPlayOutcome { Playing, Cleared, Defeated }
@@ -10,11 +11,18 @@ public sealed class AutoPlayer : IInput
     const float STRIKE_DISTANCE = 80f;
     const float STRIKE_MIN_DX = 20f, STRIKE_MAX_DX = 140f, STRIKE_MAX_DY = 30f;
     const float LINE_UP_DY = 12f, LINE_UP_DX = 25f;
-    const float LOW_HEALTH = 0.3f;
+    const float LOW_HEALTH = 0.3f, EAT_BELOW = 0.7f;
     const float DANGER_DX = 260f;
     const int RETREAT_TICKS = 150, FIGHT_AFTER_RETREAT_TICKS = 300;
     const int STUCK_TICKS = 60, SIDESTEP_TICKS = 30;
     const float LEAD_OF_VIEW = 0.55f;
+    // how close a hostile projectile may come (beyond its own reach) before the hero steps aside in depth
+    const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
+    // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
+    const float STAND_OFF_DX = 220f, VIEW_MARGIN = 60f;
+    const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
+    // an enemy's swing reaches about this far along and across the floor
+    const float EVADE_DX = 260f, EVADE_DY = 130f;
 
     readonly IInput inner;
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
@@ -42,7 +50,7 @@ public sealed class AutoPlayer : IInput
         if (g.stageClearFrame > 0) return;
         if (Sidestep(hero)) return;
         bool low = hero.hp < hero.maxHP * LOW_HEALTH;
-        if (low)
+        if (hero.hp < hero.maxHP * EAT_BELOW)
         {
             var food = Nearest(g, hero, food: true);
             if (food != null)
@@ -51,12 +59,24 @@ public sealed class AutoPlayer : IInput
                 return;
             }
         }
+        if (DodgeProjectile(g, hero) || EvadeSwing(g, hero)) return;
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
             // nobody left to fight: keep up with the view as it scrolls on
             if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) Hold(Key.Right);
             return;
+        }
+        if (foe.isBoss && foe.invFrame > g.frameCount + 2)
+        {
+            // fight its company meanwhile, else wait it out
+            var other = Nearest(g, hero, food: false, bosses: false);
+            if (other == null || !InView(g, other))
+            {
+                StandOff(g, hero, foe);
+                return;
+            }
+            foe = other;
         }
         float dx = foe.x - hero.x, dy = foe.y - hero.y;
         if (low && MathF.Abs(dx) < DANGER_DX && ShouldRetreat())
@@ -86,6 +106,78 @@ public sealed class AutoPlayer : IInput
         float wantX = hero.x + dx - side * STRIKE_DISTANCE;
         if (MathF.Abs(wantX - hero.x) > LINE_UP_DX) Hold(wantX > hero.x ? Key.Right : Key.Left);
         else if (hero.scaleX != side) Hold(side > 0f ? Key.Right : Key.Left);
+    }
+
+    /// <summary>A hostile projectile about to reach the hero: step away from it in depth (from the middle when level with it).</summary>
+    bool DodgeProjectile(Game g, Obj hero)
+    {
+        Col? hurt = null;
+        foreach (var h in g.prone)
+            if (h.obj == hero)
+            {
+                hurt = h;
+                break;
+            }
+        if (hurt == null) return false;
+        float hx = hero.x + hurt.x, hy = hero.y + hurt.y, hz = hero.z + hurt.z;
+        foreach (var box in g.attack)
+        {
+            var a = box.obj;
+            if (a == null || box.isAI || a.isChar) continue;
+            // where it will be over the next ticks, not only where it is
+            bool bullet = a.state == Defines.AIBULLET;
+            float speed = a.velSpeed > 0f ? a.velSpeed : 8f;
+            float vx = bullet ? MathF.Sin(a.angle) * speed : a.velX, vy = bullet ? MathF.Cos(a.angle) * speed : a.velY;
+            float dx = SweptGap(a.x + box.x, vx, hx), dy = SweptGap(a.y + box.y, vy, hy);
+            if (MathF.Abs(dx) >= box.rangeX + hurt.rangeX + THREAT_MARGIN_X
+                || MathF.Abs(dy) >= box.rangeY + hurt.rangeY + THREAT_MARGIN_Y
+                || MathF.Abs(a.z + box.z - hz) >= box.rangeZ + hurt.rangeZ + THREAT_MARGIN_Z) continue;
+            bool up = dy == 0f ? hero.y < 230f : dy < 0f;
+            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            Hold(up ? Key.Up : Key.Down);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The signed gap from p to the stretch a point starting at from covers in the look-ahead (0 when p is on it).</summary>
+    static float SweptGap(float from, float velocity, float p)
+    {
+        float to = from + velocity * LOOK_AHEAD_TICKS;
+        float lo = MathF.Min(from, to), hi = MathF.Max(from, to);
+        return p < lo ? lo - p : p > hi ? hi - p : 0f;
+    }
+
+    /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
+    bool EvadeSwing(Game g, Obj hero)
+    {
+        foreach (var e in g.objectMap.Values)
+        {
+            if (!e.isEnemy || e.hp <= 0f || Array.IndexOf(e.attackState, e.state) < 0) continue;
+            float dx = hero.x - e.x, dy = hero.y - e.y;
+            if (MathF.Abs(dx) >= EVADE_DX || MathF.Abs(dy) >= EVADE_DY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
+            bool up = dy == 0f ? hero.y < 230f : dy > 0f;
+            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            Hold(up ? Key.Up : Key.Down);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether there is floor no higher than the hero that far off in depth.</summary>
+    static bool CanStep(Game g, Obj hero, float dy)
+    {
+        int f = g.GetMap(hero.x, hero.y + dy);
+        return f >= 0 && f <= hero.z + 20f;
+    }
+
+    /// <summary>Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it.</summary>
+    void StandOff(Game g, Obj hero, Obj boss)
+    {
+        float left = g.cameraX + g.visibleLeftEdge + VIEW_MARGIN, right = g.cameraX + g.visibleRightEdge - VIEW_MARGIN;
+        float x = boss.x - boss.scaleX * STAND_OFF_DX;
+        if (x < left || x > right) x = boss.scaleX > 0f ? right : left;
+        WalkTo(hero, x, hero.y);
     }
 
     void WalkTo(Obj hero, float x, float y)
@@ -124,18 +216,19 @@ public sealed class AutoPlayer : IInput
         return false;
     }
 
-    /// <summary>The nearest food in view, or the nearest living enemy: one in view first, else one waiting beyond it.</summary>
-    static Obj? Nearest(Game g, Obj hero, bool food)
+    static bool InView(Game g, Obj o) => o.x >= g.cameraX + g.visibleLeftEdge && o.x <= g.cameraX + g.visibleRightEdge;
+
+    /// <summary>The nearest food in view, or the nearest living enemy (bosses left out on asking): one in view first, else one waiting beyond it.</summary>
+    static Obj? Nearest(Game g, Obj hero, bool food, bool bosses = true)
     {
         Obj? inView = null, beyond = null;
         float inViewD = float.MaxValue, beyondD = float.MaxValue;
-        float left = g.cameraX + g.visibleLeftEdge, right = g.cameraX + g.visibleRightEdge;
         foreach (var o in g.objectMap.Values)
         {
             if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN
-                : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE) continue;
+                : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses)) continue;
             float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
-            if (o.x >= left && o.x <= right)
+            if (InView(g, o))
             {
                 if (d < inViewD)
                 {
