@@ -16,6 +16,7 @@ public partial class Game
         // menu screens
         BuildTitleUI();
         BuildSelectUI();
+        BuildSettingsUI();
         BuildHelpUI();
         // the in-game HUD
         BuildInGameHud();
@@ -30,6 +31,7 @@ public partial class Game
         BuildInventoryUI();
         BuildHudCanvas();
         BuildJoystick();
+        ApplyUILayouts();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);
