@@ -68,6 +68,21 @@ public partial class Game
             // the running rabbit of the fourth hero's skills and the blossom pet
             case Defines.FXBLOSSOMRABBIT: DoFxBlossomRabbit(obj, t); break;
 
+            // the enemies' teleports, doubles, fliers, walker and spawners
+            case Defines.SPECTRETELEPORT: DoSpectreTeleport(obj, t); break;
+            case Defines.SPECTREDOUBLE: DoSpectreDouble(obj, t); break;
+            case Defines.SPECTRERUNSTAB: DoSpectreRunStab(obj, t); break;
+            case Defines.BARNABEEFLY: DoBarnabeeFly(obj, t); break;
+            case Defines.BARNABEEDIE: DoBarnabeeDie(obj, t); break;
+            case Defines.SETHWALK: DoSethWalk(obj, t); break;
+            case Defines.CORALINEFLY: DoCoralineFly(obj, t); break;
+            case Defines.CORALINEHARPOON: DoCoralineHarpoon(obj, t); break;
+            case Defines.CORALINEWHIP: DoCoralineWhip(obj, t); break;
+            case Defines.CORALINESONICBOOM: DoCoralineSonicBoom(obj, t); break;
+            case Defines.FXSONICBOOM: DoFxSonicBoom(obj, t); break;
+            case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
+            case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
+
             // bosses 3007 to 3010
             case Defines.DEATHMULTIPLY: DoDeathMultiply(obj, t); break;
             case Defines.DEATHSPINATTACK: DoDeathSpinAttack(obj, t); break;
