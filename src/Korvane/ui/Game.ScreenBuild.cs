@@ -21,6 +21,7 @@ public partial class Game
         // the in-game HUD
         BuildInGameHud();
         BuildBossBarHUD();
+        BuildBettingUI();
         BuildContinueControls();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
