@@ -124,7 +124,6 @@ public partial class Game
             case Defines.OWLBOMB: DoOwlBomb(obj, t); break;
             case Defines.OWLDEATH: DoOwlDeath(obj, t); break;
             case Defines.VINDICTUSSTOMP: DoVindictusStomp(obj, t); break;
-            case Defines.FXVINDICTUSSTOMP: DoFxVindictusStomp(obj); break;
             case Defines.VINDICTUSHEADWALK: DoVindictusHeadWalk(obj, t); break;
             case Defines.VINDICTUSHEADBITE: DoVindictusHeadBite(obj, t); break;
             case Defines.VINDICTUSHEADDEATH: DoVindictusHeadDeath(obj, t); break;

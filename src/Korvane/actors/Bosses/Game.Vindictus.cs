@@ -1,5 +1,5 @@
 // Vindictus, stage 8's boss: a leap that lands on the target's place with a shock ring, and its head, which hops
-// about the view, bites, and bounces away when it dies. Writes their fields and the ring's.
+// about the view, bites, and bounces away when it dies (the ring fades in the shared boss effects). Writes their fields.
 using static Korvane.Defines;
 
 namespace Korvane;
@@ -8,7 +8,6 @@ public partial class Game
 {
     const int STOMP_UNHITTABLE = 30, STOMP_STUN_PERCENT = 20, STOMP_STRIKE_AFTER = 5, STOMP_END_AFTER = 20;
     const float STOMP_GRAVITY = 0.8f, STOMP_RISE = 0.4f;
-    const float RING_FADE = 20f / 255f, RING_GROWTH = 1.1f;
     const int HEAD_REAIM_EVERY = 70, HEAD_WALK_END = 301;
     const float HEAD_HOP = 14f, HEAD_GRAVITY = 1.2f, HEAD_PUSH = 5f;
     const int HEAD_BITE_STRIKE = 13, HEAD_BITE_END = 21;
@@ -57,15 +56,6 @@ public partial class Game
         }
         if (t == w + STOMP_STRIKE_AFTER) Box(obj, 0f, 0f, 0f, obj.spriteScaleY * 100f, 100f, 150f, 1);
         if (t > w + STOMP_END_AFTER) SetObjState(obj, obj.defaultState);
-    }
-
-    /// <summary>The shock ring: it spreads and fades.</summary>
-    void DoFxVindictusStomp(Obj obj)
-    {
-        obj.opacity -= RING_FADE;
-        obj.spriteScaleX *= RING_GROWTH;
-        obj.spriteScaleY *= RING_GROWTH;
-        if (obj.opacity < RING_FADE) RemoveObj(obj);
     }
 
     /// <summary>The head hops toward a fresh point of the view every 70 ticks, on one floor level, tries its bites, and closes in after a while.</summary>
