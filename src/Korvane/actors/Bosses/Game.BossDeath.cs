@@ -131,30 +131,11 @@ public partial class Game
         obj.velY *= 0.9f;
         if (t >= DEATH_STAB_SMOKE_FROM && t <= DEATH_STAB_SMOKE_TO)
         {
-            DeathSmokePuff(obj);
-            if (t % 2 == 0) DeathAfterImage(obj, SpriteNames.Png(obj.skin, "staff6"));
+            SpawnSmokePuff(obj);
+            if (t % 2 == 0) SpawnAfterImage(obj, SpriteNames.Png(obj.skin, "staff6"));
         }
         if (t == DEATH_STAB_STRIKE) Box(obj, obj.spriteScaleX * 50f, 0f, 100f, obj.spriteScaleY * 90f, 60f, 50f, 5);
         if (t >= DEATH_STAB_END) SetObjState(obj, obj.defaultState);
-    }
-
-    void DeathSmokePuff(Obj obj)
-    {
-        var puff = SpawnObj("fxsmokebrown.png", obj.x, obj.y, obj.z, FXSMOKE, GetNextID());
-        puff.spriteScaleX = puff.spriteScaleY = 2.5f;
-    }
-
-    /// <summary>A fading copy of the mover's picture that drifts on at a third of its speed.</summary>
-    void DeathAfterImage(Obj obj, string url)
-    {
-        var image = SpawnObj(url, obj.x, obj.y, obj.z, FXFADEIMAGE, GetNextID());
-        image.velX = 0.3f * obj.velX;
-        image.velY = 0.3f * obj.velY;
-        image.velZ = 0.3f * obj.velZ;
-        image.spriteScaleX = obj.spriteScaleX;
-        image.spriteScaleY = obj.spriteScaleY;
-        image.anchorX = obj.anchorX;
-        image.anchorY = obj.anchorY;
     }
 
     /// <summary>The common death, held behind the others, sinking through its last four pictures from tick 100.</summary>
