@@ -8,16 +8,16 @@ public partial class Game
 {
     const int BISON_STATUE_TICKS = 421;
     const float BISON_STATUE_X = 7740f, BISON_STATUE_RAISE = 100f;
-    const float SUPERMAN_SPEED = 20f, SUPERMAN_DRAG = 0.92f;
-    const int SUPERMAN_BOX_EVERY = 15, SUPERMAN_DRAG_AFTER = 25, SUPERMAN_END_AFTER = 50;
-    const int CHUCK_THROW_TICK = 9, CHUCK_END = 41;
+    const float BISON_SUPERMAN_SPEED = 20f, BISON_SUPERMAN_DRAG = 0.92f;
+    const int BISON_SUPERMAN_BOX_EVERY = 15, BISON_SUPERMAN_DRAG_AFTER = 25, BISON_SUPERMAN_END_AFTER = 50;
+    const int BISON_CHUCK_THROW_TICK = 9, BISON_CHUCK_END = 41;
     const int SHADOW_BALL_BOX_EVERY = 90;
     const float SHADOW_BALL_SPEED = 3f;
-    const int STOMP_AIR_TICKS = 30, STOMP_CATCH_FROM = 25, STOMP_STAND_TICKS = 20;
-    const float STOMP_LIFT = 40.5f, STOMP_GRAVITY = 2.7f, STOMP_STEP_MARGIN = 50f;
-    const float STOMP_BOUNCE_LIFT = 15f, STOMP_BOUNCE_SPEED = 15f, STOMP_BOUNCE_GRAVITY = 4f;
-    const int TELEPORT_JUMP_TICK = 15, TELEPORT_END = 20, BISON_TELEPORT_TRIES = 99;
-    const float TELEPORT_FLASH_STEP = 50f / 255f, TELEPORT_FADE_STEP = 25f / 255f, TELEPORT_SHOW_STEP = 50f / 255f;
+    const int BISON_STOMP_AIR_TICKS = 30, BISON_STOMP_CATCH_FROM = 25, BISON_STOMP_STAND_TICKS = 20;
+    const float BISON_STOMP_LIFT = 40.5f, BISON_STOMP_GRAVITY = 2.7f, BISON_STOMP_STEP_MARGIN = 50f;
+    const float BISON_STOMP_BOUNCE_LIFT = 15f, BISON_STOMP_BOUNCE_SPEED = 15f, BISON_STOMP_BOUNCE_GRAVITY = 4f;
+    const int BISON_TELEPORT_JUMP_TICK = 15, BISON_TELEPORT_END = 20, BISON_TELEPORT_TRIES = 99;
+    const float BISON_TELEPORT_FLASH_STEP = 50f / 255f, BISON_TELEPORT_FADE_STEP = 25f / 255f, BISON_TELEPORT_SHOW_STEP = 50f / 255f;
     const int BISON_LYING_TICK_STAGE14 = 720, BISON_LYING_TICK = 100;
 
     static readonly string[] BisonStatueFrames = ["bg14bison_0.png", "bg14bison_1.png"];
@@ -49,23 +49,23 @@ public partial class Game
             obj.invFrame = frameCount + w + 20;
             PlaySound("bossbisoncharge");
             // a wind-up shorter than two ticks would leave it standing
-            obj.velX = obj.scaleX * SUPERMAN_SPEED;
+            obj.velX = obj.scaleX * BISON_SUPERMAN_SPEED;
         }
         if (t < w)
         {
             SetTexture(obj.sprite, "bossbisonsuper0.png");
-            obj.velX = obj.scaleX * SUPERMAN_SPEED;
+            obj.velX = obj.scaleX * BISON_SUPERMAN_SPEED;
         }
         else
         {
-            if (t % SUPERMAN_BOX_EVERY == 1)
-                Box(obj, obj.spriteScaleX * 20f, 0f, 0f, obj.spriteScaleY * 60f, 40f, 100f, SUPERMAN_BOX_EVERY - 1);
+            if (t % BISON_SUPERMAN_BOX_EVERY == 1)
+                Box(obj, obj.spriteScaleX * 20f, 0f, 0f, obj.spriteScaleY * 60f, 40f, 100f, BISON_SUPERMAN_BOX_EVERY - 1);
             SetTexture(obj.sprite, SupermanFrames[t / 3 % 4]);
             obj.x += obj.velX;
             if (GetMap(obj.x, obj.y) > obj.z + 50f || OutsideVisibleView(obj.x)) obj.x -= obj.velX;
         }
-        if (t > w + SUPERMAN_DRAG_AFTER) obj.velX *= SUPERMAN_DRAG;
-        if (t > w + SUPERMAN_END_AFTER) SetObjState(obj, obj.defaultState);
+        if (t > w + BISON_SUPERMAN_DRAG_AFTER) obj.velX *= BISON_SUPERMAN_DRAG;
+        if (t > w + BISON_SUPERMAN_END_AFTER) SetObjState(obj, obj.defaultState);
     }
 
     /// <summary>Throws a slow shadow ball straight at the target.</summary>
@@ -77,7 +77,7 @@ public partial class Game
             SetTexture(obj.sprite, "bossbisonchuck0.png");
         }
         if (t == 5) SetTexture(obj.sprite, "bossbisonchuck1.png");
-        if (t == CHUCK_THROW_TICK)
+        if (t == BISON_CHUCK_THROW_TICK)
         {
             SetTexture(obj.sprite, "bossbisonchuck2.png");
             var target = GetTargetObj(obj);
@@ -89,7 +89,7 @@ public partial class Game
             ball.damage = obj.baseDamage;
             ball.angle = MathF.Atan2(target.x - obj.x, target.y - obj.y);
         }
-        if (t >= CHUCK_END) SetObjState(obj, obj.defaultState);
+        if (t >= BISON_CHUCK_END) SetObjState(obj, obj.defaultState);
     }
 
     /// <summary>The shadow ball: rolls along its angle, striking in 89-tick spells, until it leaves the view.</summary>
@@ -116,17 +116,17 @@ public partial class Game
         if (t == 1)
         {
             SetTexture(obj.sprite, "bossbisonjump0.png");
-            obj.velZ = STOMP_LIFT;
-            obj.velX = (target.x - obj.x) / STOMP_AIR_TICKS;
-            obj.velY = (target.y - obj.y) / STOMP_AIR_TICKS;
+            obj.velZ = BISON_STOMP_LIFT;
+            obj.velX = (target.x - obj.x) / BISON_STOMP_AIR_TICKS;
+            obj.velY = (target.y - obj.y) / BISON_STOMP_AIR_TICKS;
         }
         obj.invFrame = frameCount + 2;
-        BlockedStepX(obj, STOMP_STEP_MARGIN);
-        BlockedStepY(obj, STOMP_STEP_MARGIN);
+        BlockedStepX(obj, BISON_STOMP_STEP_MARGIN);
+        BlockedStepY(obj, BISON_STOMP_STEP_MARGIN);
         obj.z += obj.velZ;
-        obj.velZ -= STOMP_GRAVITY;
+        obj.velZ -= BISON_STOMP_GRAVITY;
         int f = GetMap(obj.x, obj.y);
-        if (t >= STOMP_CATCH_FROM && MathF.Abs(obj.x - target.x) < 100f && obj.ownerID == HERO_ID
+        if (t >= BISON_STOMP_CATCH_FROM && MathF.Abs(obj.x - target.x) < 100f && obj.ownerID == HERO_ID
             && MathF.Abs(obj.y - target.y) < 60f)
         {
             obj.z = target.z + 90f + target.height * 0.5f;
@@ -144,11 +144,11 @@ public partial class Game
         if (t == 1)
         {
             SetTexture(obj.sprite, "bossbisonstomp0.png");
-            obj.velZ = STOMP_BOUNCE_LIFT;
-            obj.velX = obj.x < cameraX + cameraMidX ? STOMP_BOUNCE_SPEED : -STOMP_BOUNCE_SPEED;
+            obj.velZ = BISON_STOMP_BOUNCE_LIFT;
+            obj.velX = obj.x < cameraX + cameraMidX ? BISON_STOMP_BOUNCE_SPEED : -BISON_STOMP_BOUNCE_SPEED;
             Box(obj, 0f, 0f, 0f, obj.spriteScaleY * 150f, 90f, 300f, 2);
         }
-        if (t <= STOMP_STAND_TICKS)
+        if (t <= BISON_STOMP_STAND_TICKS)
         {
             obj.invFrame = frameCount + 2;
             return;
@@ -157,7 +157,7 @@ public partial class Game
         obj.x += obj.velX;
         if (GetMap(obj.x, obj.y) >= 1) obj.x -= obj.velX;
         obj.z += obj.velZ;
-        obj.velZ -= STOMP_BOUNCE_GRAVITY;
+        obj.velZ -= BISON_STOMP_BOUNCE_GRAVITY;
         int f = GetMap(obj.x, obj.y);
         if (f <= obj.z) return;
         obj.z = f;
@@ -173,15 +173,15 @@ public partial class Game
             PlaySound("bossbisonteleport");
             SetTexture(obj.sprite, "bossbisonteleport0.png");
         }
-        if (t <= 5) obj.flashRatio += TELEPORT_FLASH_STEP;
-        if (t >= 5 && t <= TELEPORT_JUMP_TICK) obj.opacity -= TELEPORT_FADE_STEP;
-        if (t == TELEPORT_JUMP_TICK) TeleportBesideTarget(obj, GetTargetObj(obj));
-        if (t > TELEPORT_JUMP_TICK)
+        if (t <= 5) obj.flashRatio += BISON_TELEPORT_FLASH_STEP;
+        if (t >= 5 && t <= BISON_TELEPORT_JUMP_TICK) obj.opacity -= BISON_TELEPORT_FADE_STEP;
+        if (t == BISON_TELEPORT_JUMP_TICK) TeleportBesideTarget(obj, GetTargetObj(obj));
+        if (t > BISON_TELEPORT_JUMP_TICK)
         {
-            obj.opacity += TELEPORT_SHOW_STEP;
-            obj.flashRatio -= TELEPORT_FLASH_STEP;
+            obj.opacity += BISON_TELEPORT_SHOW_STEP;
+            obj.flashRatio -= BISON_TELEPORT_FLASH_STEP;
         }
-        if (t < TELEPORT_END) return;
+        if (t < BISON_TELEPORT_END) return;
         obj.flashRatio = 0f;   // five steps up and five down; no rounding left over
         SetObjState(obj, obj.defaultState);
     }
