@@ -136,6 +136,7 @@ public class ScarTests
             Assert.Empty(BoxesOf(g, b));
         });
         Assert.Equal(144 * 5, booms.Count);   // five a tick on ticks 6 to 149
+        Assert.True(w.host.Until(() => InState(g, Defines.FXBOOM1).Count == 0, 200), "the explosions die away");
     }
 
     [Fact]
