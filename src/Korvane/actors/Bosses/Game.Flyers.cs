@@ -17,8 +17,8 @@ public partial class Game
     const int DEATH_BOOMS_FROM = 6, DEATH_BOOMS_TO = 149, DEATH_BOOMS_PER_TICK = 5;
     const int SCAR_INTRO_END = 181;
     const float SCAR_INTRO_SPEED = 1.6f;
-    const int ROCK_EVERY = 9, ROCK_SPOT_TRIES = 50;
-    const float ROCK_DROP_HEIGHT = 550f, ROCK_SPOT_ABOVE = 100f;
+    const int SKY_ROCK_EVERY = 9, SKY_ROCK_SPOT_TRIES = 50;
+    const float SKY_ROCK_DROP_HEIGHT = 550f, SKY_ROCK_SPOT_ABOVE = 100f;
     const string SCAR_DROP_FALLBACK_URL = "item_pet11_2.png";
 
     static readonly string[] FallingRocks = ["fxrock1.png", "fxrock2.png"];
@@ -256,7 +256,7 @@ public partial class Game
         obj.velX = obj.velY = 0f;
         obj.rot = 0f;
         if (startZ > f && !obj.stompLanded) LandStomp(obj, scar);
-        if (scar && t % ROCK_EVERY == 1) DropSkyRock(obj);
+        if (scar && t % SKY_ROCK_EVERY == 1) DropSkyRock(obj);
         obj.x += t % 4 < 2 ? 4f : -4f;
         if (t > j + JUMP_END_AFTER_LANDING) SetObjState(obj, obj.defaultState);
     }
@@ -299,11 +299,11 @@ public partial class Game
     void DropSkyRock(Obj obj)
     {
         int ry = TruncInt(player != null ? player.y : obj.y);
-        for (int i = 0; i < ROCK_SPOT_TRIES; i++)
+        for (int i = 0; i < SKY_ROCK_SPOT_TRIES; i++)
         {
             int rx = TruncInt(cameraX + rnd(cameraWidth, obj));
-            if (obj.z + ROCK_SPOT_ABOVE <= GetMap(rx, ry)) continue;
-            var rock = SpawnObj(FallingRocks[random.Next(0, 2)], rx, ry, TruncInt(obj.z + ROCK_DROP_HEIGHT), BEARWOLFROCK, GetNextID());
+            if (obj.z + SKY_ROCK_SPOT_ABOVE <= GetMap(rx, ry)) continue;
+            var rock = SpawnObj(FallingRocks[random.Next(0, 2)], rx, ry, TruncInt(obj.z + SKY_ROCK_DROP_HEIGHT), BEARWOLFROCK, GetNextID());
             rock.shadowScaleX = rock.shadowScaleY = 0.8f;
             rock.spriteScaleX = rock.spriteScaleY = 1.6f;
             GiveShadow(rock);
