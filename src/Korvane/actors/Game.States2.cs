@@ -68,6 +68,17 @@ public partial class Game
             // the running rabbit of the fourth hero's skills and the blossom pet
             case Defines.FXBLOSSOMRABBIT: DoFxBlossomRabbit(obj, t); break;
 
+            // Elzar and its brood
+            case Defines.ELZARINTRO: DoElzarIntro(obj, t); break;
+            case Defines.ELZARWALK: DoElzarWalk(obj, t); break;
+            case Defines.ELZARBABYWALK: DoElzarWalk(obj, t); break;
+            case Defines.ELZARATTACK: DoElzarAttack(obj, t); break;
+            case Defines.ELZARBURROW: DoElzarBurrow(obj, t); break;
+            case Defines.ELZARSPRAY: DoElzarSpray(obj, t); break;
+            case Defines.ELZARSPAWNBABIES: DoElzarSpawnBabies(obj, t); break;
+            case Defines.ELZARBABYDEATH: DoElzarBabyDeath(obj, t); break;
+            case Defines.ELZARDEATH: DoElzarDeath(obj, t); break;
+
             default: break;
         }
     }
