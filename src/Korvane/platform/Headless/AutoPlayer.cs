@@ -19,10 +19,16 @@ public sealed class AutoPlayer : IInput
     // how close a hostile projectile may come (beyond its own reach) before the hero steps aside in depth
     const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
     // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
-    const float STAND_OFF_DX = 220f, VIEW_MARGIN = 60f;
+    const float STAND_OFF_DX = 220f, STAND_OFF_DY = 160f, VIEW_MARGIN = 60f;
     const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
     // an enemy's swing reaches about this far along and across the floor
     const float EVADE_DX = 260f, EVADE_DY = 130f;
+
+    // strikes ahead that fighters choosing their own moves make outside their attack slots: how far across the
+    // floor each reaches (well clear of the box, as the hero steps in and out at the edge), and for how many ticks
+    // of its wind-up a hero close in front still has time to slip round behind it
+    static readonly (int state, float reachY, int slipTicks)[] OwnMoves = [(Defines.ELZARATTACK, 180f, 20)];
+    const float SLIP_FROM_DX = 160f, SLIP_BEHIND_DX = 120f;
 
     readonly IInput inner;
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
@@ -50,6 +56,8 @@ public sealed class AutoPlayer : IInput
         if (g.stageClearFrame > 0) return;
         if (Sidestep(hero)) return;
         bool low = hero.hp < hero.maxHP * LOW_HEALTH;
+        // getting out of the way comes before going for food
+        if (DodgeProjectile(g, hero) || EvadeSwing(g, hero)) return;
         if (hero.hp < hero.maxHP * EAT_BELOW)
         {
             var food = Nearest(g, hero, food: true);
@@ -59,7 +67,6 @@ public sealed class AutoPlayer : IInput
                 return;
             }
         }
-        if (DodgeProjectile(g, hero) || EvadeSwing(g, hero)) return;
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
@@ -148,20 +155,39 @@ public sealed class AutoPlayer : IInput
         return p < lo ? lo - p : p > hi ? hi - p : 0f;
     }
 
-    /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
+    /// <summary>
+    /// An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over,
+    /// or round behind it while a long wind-up leaves time.
+    /// </summary>
     bool EvadeSwing(Game g, Obj hero)
     {
         foreach (var e in g.objectMap.Values)
         {
-            if (!e.isEnemy || e.hp <= 0f || Array.IndexOf(e.attackState, e.state) < 0) continue;
+            if (!e.isEnemy || e.hp <= 0f) continue;
+            int own = OwnMoveIndex(e.state);
+            float reachY = Array.IndexOf(e.attackState, e.state) >= 0 ? EVADE_DY : own >= 0 ? OwnMoves[own].reachY : 0f;
             float dx = hero.x - e.x, dy = hero.y - e.y;
-            if (MathF.Abs(dx) >= EVADE_DX || MathF.Abs(dy) >= EVADE_DY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
+            if (MathF.Abs(dx) >= EVADE_DX || MathF.Abs(dy) >= reachY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
+            if (own >= 0 && g.frameCount - e.stateFrame < OwnMoves[own].slipTicks && MathF.Abs(dx) < SLIP_FROM_DX)
+            {
+                WalkTo(hero, e.x - e.scaleX * SLIP_BEHIND_DX, hero.y);
+                return true;
+            }
             bool up = dy == 0f ? hero.y < 230f : dy > 0f;
-            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            // out of its reach where there is floor to stand on, across its line when this side is a dead end
+            float escapeY = e.y + (up ? reachY : -reachY);
+            if (!CanStep(g, hero, escapeY - hero.y)) up = !up;
             Hold(up ? Key.Up : Key.Down);
             return true;
         }
         return false;
+    }
+
+    static int OwnMoveIndex(int state)
+    {
+        for (int i = 0; i < OwnMoves.Length; i++)
+            if (OwnMoves[i].state == state) return i;
+        return -1;
     }
 
     /// <summary>Whether there is floor no higher than the hero that far off in depth.</summary>
@@ -171,13 +197,23 @@ public sealed class AutoPlayer : IInput
         return f >= 0 && f <= hero.z + 20f;
     }
 
-    /// <summary>Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it.</summary>
+    /// <summary>
+    /// Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it;
+    /// and off its line in depth, so that one leaping or lunging about on its own passes by.
+    /// </summary>
     void StandOff(Game g, Obj hero, Obj boss)
     {
         float left = g.cameraX + g.visibleLeftEdge + VIEW_MARGIN, right = g.cameraX + g.visibleRightEdge - VIEW_MARGIN;
         float x = boss.x - boss.scaleX * STAND_OFF_DX;
         if (x < left || x > right) x = boss.scaleX > 0f ? right : left;
-        WalkTo(hero, x, hero.y);
+        float y = hero.y, dy = hero.y - boss.y;
+        if (MathF.Abs(dy) < STAND_OFF_DY)
+        {
+            bool up = dy == 0f ? hero.y < 230f : dy > 0f;
+            y = boss.y + (up ? STAND_OFF_DY : -STAND_OFF_DY);
+            if (!CanStep(g, hero, y - hero.y)) y = boss.y + (up ? -STAND_OFF_DY : STAND_OFF_DY);
+        }
+        WalkTo(hero, x, y);
     }
 
     void WalkTo(Obj hero, float x, float y)
