@@ -38,7 +38,7 @@ public sealed class Options
         "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
-        "  --screen NAME       open on select, worldmap, story, gallery or help (with --hero, --difficulty)\n" +
+        "  --screen NAME       open on select, worldmap, story, gallery, help or settings (with --hero, --difficulty)\n" +
         "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
 
@@ -81,7 +81,7 @@ public sealed class Options
     static readonly Dictionary<string, int> Screens = new(StringComparer.OrdinalIgnoreCase)
     {
         ["select"] = Defines.ST_SELECT, ["worldmap"] = Defines.ST_WORLDMAP, ["story"] = Defines.ST_STORY,
-        ["gallery"] = Defines.ST_GALLERY, ["help"] = Defines.ST_HELP,
+        ["gallery"] = Defines.ST_GALLERY, ["help"] = Defines.ST_HELP, ["settings"] = Defines.ST_SETTINGS,
     };
 
     static int ScreenState(string name, string? value, Options o)

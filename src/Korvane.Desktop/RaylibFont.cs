@@ -9,12 +9,17 @@ public sealed unsafe class RaylibFont : IFontAsset
 {
     const int ATLAS_PIXEL_SIZE = 64;
     const float LINE_SPACING = 1.15f;
+    // The window library renders a face so that its ascent-to-descent span fills the pixel size, which makes faces
+    // with tall spans (the CJK and Latin-extended ones) draw a third smaller than the English one. Sizes here mean the
+    // em, and every face's baseline sits where the English face puts it.
+    const float BASELINE_EM = 0.88f;
 
     readonly byte[]? data;
     readonly string fileType = ".ttf";
     readonly bool owned;
     readonly HashSet<int> codepoints = new();
     readonly Dictionary<int, int> glyphIndex = new();
+    readonly FaceMetrics metrics;
     Font font;
     RaylibTexture? atlas;
 
@@ -26,6 +31,7 @@ public sealed unsafe class RaylibFont : IFontAsset
         this.data = data;
         this.fileType = fileType;
         this.owned = owned;
+        metrics = data == null ? FaceMetrics.Plain : FaceMetrics.Read(data);
     }
 
     /// <summary>Renders a TrueType or OpenType file; none, with a warning, when the file is unusable.</summary>
@@ -92,7 +98,7 @@ public sealed unsafe class RaylibFont : IFontAsset
     {
         glyph = default;
         if (atlas == null || !glyphIndex.TryGetValue(codepoint, out int i)) return false;
-        float s = pixelSize / Math.Max(1, font.BaseSize);
+        float s = pixelSize * metrics.span / Math.Max(1, font.BaseSize);
         var info = font.Glyphs[i];
         var rec = font.Recs[i];
         glyph.texture = atlas;
@@ -101,7 +107,7 @@ public sealed unsafe class RaylibFont : IFontAsset
         glyph.srcH = (int)rec.Height;
         glyph.srcY = atlas.Height - (int)rec.Y - glyph.srcH;
         glyph.offsetX = info.OffsetX * s;
-        glyph.offsetY = info.OffsetY * s;
+        glyph.offsetY = info.OffsetY * s - (metrics.ascent - BASELINE_EM) * pixelSize;
         glyph.width = rec.Width * s;
         glyph.height = rec.Height * s;
         // the library's own rule: a glyph without an advance moves the pen by its width

@@ -212,6 +212,11 @@ public partial class Game
             case Defines.UMBERTOSWIPE: DoUmbertoSwipe(obj, t); break;
             case Defines.BITEYBITE: DoBiteyBite(obj, t); break;
             case Defines.BITEYATTACK: DoBiteyAttack(obj, t); break;
+            // dogs: riderless ones waiting to be picked up, and a rider's dog
+            case Defines.DOG1: DoDog(obj, t); break;
+            case Defines.DOG2: DoDog(obj, t); break;
+            case Defines.DOG3: DoDog(obj, t); break;
+            case Defines.DOG1MOUNT: DoDogMount(obj); break;
             // effects and pickups
             case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
             // the third hero's plain arrow

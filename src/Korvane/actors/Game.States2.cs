@@ -65,8 +65,52 @@ public partial class Game
             case Defines.BROODFATHERSPLAT: DoBroodfatherSplat(obj, t); break;
             case Defines.BROODFATHERDEATH: DoBroodfatherDeath(obj, t); break;
 
-            // the running rabbit of the fourth hero's skills and the blossom pet
+            // pets, their attacks and what they throw (the rabbit runs for the fourth hero too, the rock falls for bosses too)
+            case Defines.PET_DRAGON: DoPetFollow(obj, t); break;
+            case Defines.PET_CLUCKER: DoPetFollow(obj, t); break;
+            case Defines.PET_MONKEY: DoPetFollow(obj, t); break;
+            case Defines.PET_BURGER: DoPetBurger(obj, t); break;
+            case Defines.PET_WORMULOID: DoPetFollow(obj, t); break;
+            case Defines.PET_BLOB: DoPetBlob(obj, t); break;
+            case Defines.PET_TOXICUS: DoPetFollow(obj, t); break;
+            case Defines.PET_OWL: DoPetOwl(obj, t); break;
+            case Defines.PET_BLOSSOM: DoPetFollow(obj, t); break;
+            case Defines.PET_GOLDCLUCKER: DoPetFollow(obj, t); break;
+            case Defines.PET_SCRATCH: DoPetFollow(obj, t); break;
+            case Defines.CLUCKER_ATTACK: DoCluckerAttack(obj, t); break;
+            case Defines.WORMULOID_ATTACK: DoWormuloidAttack(obj, t); break;
+            case Defines.MONKEY_ATTACK: DoMonkeyAttack(obj, t); break;
+            case Defines.PETDRAGON_ATTACK: DoPetDragonAttack(obj, t); break;
+            case Defines.BLOSSOM_RABBITS: DoBlossomRabbits(obj, t); break;
             case Defines.FXBLOSSOMRABBIT: DoFxBlossomRabbit(obj, t); break;
+            case Defines.TOXICUSATTACK: DoToxicusAttack(obj, t); break;
+            case Defines.FXTOXICUSPOISON: DoFxToxicusPoison(obj, t); break;
+            case Defines.PETSCRATCH_ATTACK: DoPetScratchAttack(obj, t); break;
+            case Defines.BEARWOLFROCK: DoBearwolfRock(obj); break;
+
+            // dog mounts: the hero's dog moves, the grabbed enemy, an enemy rider's charge, the slam's shock ring
+            case Defines.DOG1BARGE: DoDog1Barge(obj, t); break;
+            case Defines.DOG2GRAB: DoDog2Grab(obj, t); break;
+            case Defines.DOG2GRABBED: DoDog2Grabbed(obj, t); break;
+            case Defines.DOG3SHOOT: DoDog3Shoot(obj, t); break;
+            case Defines.OWNERGRABBED: DoOwnerGrabbed(obj, t); break;
+            case Defines.AIMOUNTBARGE: DoAIMountBarge(obj, t); break;
+            case Defines.FXVINDICTUSSTOMP: DoFxVindictusStomp(obj); break;
+
+            // the enemies' teleports, doubles, fliers, walker and spawners
+            case Defines.SPECTRETELEPORT: DoSpectreTeleport(obj, t); break;
+            case Defines.SPECTREDOUBLE: DoSpectreDouble(obj, t); break;
+            case Defines.SPECTRERUNSTAB: DoSpectreRunStab(obj, t); break;
+            case Defines.BARNABEEFLY: DoBarnabeeFly(obj, t); break;
+            case Defines.BARNABEEDIE: DoBarnabeeDie(obj, t); break;
+            case Defines.SETHWALK: DoSethWalk(obj, t); break;
+            case Defines.CORALINEFLY: DoCoralineFly(obj, t); break;
+            case Defines.CORALINEHARPOON: DoCoralineHarpoon(obj, t); break;
+            case Defines.CORALINEWHIP: DoCoralineWhip(obj, t); break;
+            case Defines.CORALINESONICBOOM: DoCoralineSonicBoom(obj, t); break;
+            case Defines.FXSONICBOOM: DoFxSonicBoom(obj, t); break;
+            case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
+            case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
             // Elzar and its brood
             case Defines.ELZARINTRO: DoElzarIntro(obj, t); break;

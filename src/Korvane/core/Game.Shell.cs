@@ -61,6 +61,7 @@ public partial class Game
         AdsManager.Init();
         TickContinueRegen();
         AnalyticsManager.Init();
+        ReviewPrompt.OnAppStart();
         CloudSync.Init();
         SetState(Defines.ST_TITLE);
     }

@@ -132,6 +132,9 @@ public sealed class CanvasImage : Drawable
     public bool raycastTarget = true;
     /// <summary>Keeps the sprite's proportions inside the rect instead of stretching it.</summary>
     public bool preserveAspect;
+    /// <summary>When set, the image shows only inside this rect as drawn (the fruit machine's reel window); an image
+    /// turned against it is drawn whole.</summary>
+    public RectNode? clip;
     readonly ITexture? solid;
 
     public CanvasImage(RectNode node, ITexture? solidWhite) : base(node)
@@ -158,9 +161,36 @@ public sealed class CanvasImage : Drawable
         }
         var m = rn.DrawnMatrix();
         var (tint, flash) = Overbright(color);
+        if (clip != null && m.M12 == 0f && m.M21 == 0f && m.M11 > 0f && m.M22 > 0f)
+        {
+            EmitClipped(list, canvas, tex, sx, sy, sw, sh, Vector2.Transform(new Vector2(x, y), m),
+                Vector2.Transform(new Vector2(x + w, y + h), m), tint, flash);
+            return;
+        }
         list.AddCorners(tex, sx, sy, sw, sh,
             canvas.ToScreen(Vector2.Transform(new Vector2(x, y + h), m)), canvas.ToScreen(Vector2.Transform(new Vector2(x, y), m)),
             canvas.ToScreen(Vector2.Transform(new Vector2(x + w, y), m)), canvas.ToScreen(Vector2.Transform(new Vector2(x + w, y + h), m)),
+            tint, flash, canvas.sortingOrder, node.serial);
+    }
+
+    // Cuts the drawn rect (lo to hi, canvas units) and its source to the clip rect in whole source pixels, inward.
+    void EmitClipped(DrawList list, Canvas canvas, ITexture tex, int sx, int sy, int sw, int sh, Vector2 lo, Vector2 hi,
+        Color tint, Color flash)
+    {
+        var (cx, cy, cw, ch) = clip!.CanvasRect();
+        var cm = clip.DrawnMatrix();
+        var a = Vector2.Transform(new Vector2(cx, cy), cm);
+        var b = Vector2.Transform(new Vector2(cx + cw, cy + ch), cm);
+        float w = hi.X - lo.X, h = hi.Y - lo.Y;
+        if (w <= 0f || h <= 0f || sw <= 0 || sh <= 0) return;
+        int left = Math.Max(0, (int)MathF.Ceiling((MathF.Min(a.X, b.X) - lo.X) / w * sw));
+        int right = Math.Min(sw, (int)MathF.Floor((MathF.Max(a.X, b.X) - lo.X) / w * sw));
+        int bottom = Math.Max(0, (int)MathF.Ceiling((MathF.Min(a.Y, b.Y) - lo.Y) / h * sh));
+        int top = Math.Min(sh, (int)MathF.Floor((MathF.Max(a.Y, b.Y) - lo.Y) / h * sh));
+        if (right <= left || top <= bottom) return;
+        float l = lo.X + w * left / sw, r = lo.X + w * right / sw, bt = lo.Y + h * bottom / sh, tp = lo.Y + h * top / sh;
+        list.AddCorners(tex, sx + left, sy + bottom, right - left, top - bottom,
+            canvas.ToScreen(l, tp), canvas.ToScreen(l, bt), canvas.ToScreen(r, bt), canvas.ToScreen(r, tp),
             tint, flash, canvas.sortingOrder, node.serial);
     }
 

@@ -59,6 +59,17 @@ public sealed class CanvasLabel : FontText
         }
     }
 
+    /// <summary>Height of the text's lines at the current font size, in canvas units.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            if (font == null || text.Length == 0) return 0f;
+            block.Measure(font, text);
+            return block.lines * block.lineHeightPerPixel * fontSize;
+        }
+    }
+
     /// <summary>The font size drawn: the set size, or with best fit the largest size in range that fits the rect.</summary>
     public int DrawnSize(float rectWidth, float rectHeight)
     {

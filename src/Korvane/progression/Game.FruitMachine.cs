@@ -20,7 +20,7 @@ public partial class Game
 
     // Reel 2 holds gold twice and no pet, so three pets never line up.
     static readonly int[,] FruitStrips = { { 1, 2, 3, 4, 5, 6 }, { 2, 4, 6, 1, 3, 5 }, { 5, 6, 1, 3, 5, 2 } };
-    static readonly string[] FruitSprites =
+    internal static readonly string[] FruitSprites =
     {
         "", "uislotmachineicon1.png", "uislotmachineicon2.png", "uislotmachineicon3.png",
         "uislotmachineicon4.png", "uislotmachineicon5.png", "uislotmachineicon6.png",

@@ -91,6 +91,6 @@ public partial class Game
         invViewDirty = true;
         currentPageID = 0;
         currentItemIndex = -1;
-        UpdateInv();
+        RedrawInv();
     }
 }

@@ -1,5 +1,6 @@
 // The inventory overlay that pauses a stage: opening it (on pause or before play), showing one page, and closing it
-// with the chosen equipment put on the hero. Writes: inventoryOpen, layerInventory, the page layers, invCharGroup,
+// with the chosen equipment put on the hero, in its canvas form or its sprite-drawn one. Writes: inventoryOpen,
+// inventoryController, layerInventory, the page layers, invCharGroup,
 // invItemGroup, currentPageID, invFilter, invViewDirty, currentItem, currentItemIndex, equipList (no pet), the hero's
 // weapon, element and weapon parts.
 using System.Numerics;
@@ -12,6 +13,8 @@ public partial class Game
     const float ITEM_STATS_SHIFT_X = -80f;
 
     public bool inventoryOpen;
+    /// <summary>The canvas form; none when its layout is missing, and the sprite-drawn form is used.</summary>
+    public InventoryMenuController? inventoryController;
     public Node? layerInventory;
     /// <summary>One per page: bag (tab 0), skills (tab 1), fruit machine (tab 3).</summary>
     public Node? layerInvBag, layerInvSkills, layerInvFruit;
@@ -35,9 +38,27 @@ public partial class Game
         currentItem = GetEquipped(SLOT_WEAPON);
         currentItemIndex = -1;
         SetInvLayer(layerInvBag);
+        if (inventoryController != null)
+        {
+            inventoryController.SetTab(0);
+            inventoryController.Show();
+            return;
+        }
         ForgetInvTexts();
         UpdateInv();
     }
+
+    /// <summary>Redraws whichever form the screen has; a closed screen is left as it is.</summary>
+    void RedrawInv()
+    {
+        if (inventoryController == null) UpdateInv();
+        else if (inventoryOpen) inventoryController.Refresh();
+    }
+
+    /// <summary>The bag page is the one shown: the open canvas form's tab 0, or the sprite-drawn bag layer.</summary>
+    bool InvBagPageShown => inventoryController != null
+        ? inventoryOpen && inventoryController.currentTab == 0
+        : layerInvBag != null && layerInvBag.activeInHierarchy;
 
     /// <summary>Once any hero has gone past stage 3 on Normal, a solo stage opens on the inventory, music stopped.</summary>
     partial void OpenInventoryBeforePlay()
@@ -55,6 +76,7 @@ public partial class Game
     partial void CloseInventory()
     {
         inventoryOpen = false;
+        inventoryController?.Hide();
         layerInventory?.SetActive(false);
         int c = currentCharID;
         if (!IsHeroID(c)) return;

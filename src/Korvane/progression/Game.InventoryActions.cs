@@ -1,5 +1,6 @@
-// The inventory's tick while it is open and the actions behind its buttons: pages, filter, tabs, equipping from the
-// bag, emptying a slot, the sale question, stat points, the spin, and leaving to play or to the map.
+// The inventory's tick while it is open and the actions behind its buttons (both forms: the canvas form calls them
+// through the callbacks wired here): pages, filter, tabs, equipping from the bag, emptying a slot, the sale question,
+// skills, stat points, the spin, and leaving to play or to the map.
 // Writes: currentPageID, currentItem, currentItemIndex, currentSkillID, equipList, msgBoxState, blockEquipFrame, bgmPaused.
 
 namespace Korvane;
@@ -15,14 +16,24 @@ public partial class Game
     /// <summary>Once per game tick while the inventory is open: the world stands still meanwhile.</summary>
     partial void DoInventory()
     {
+        var canvas = inventoryController;
         if (msgBoxActive)
         {
+            canvas?.SetInputEnabled(false);
             // the canvas box answers its own clicks; the sprite box is read here, and its closing tap equips nothing
             if (msgBoxController == null)
             {
                 blockEquipFrame = frameCountAll + 10;
                 HandleSpriteMsgBoxButtons();
             }
+            return;
+        }
+        if (canvas != null)
+        {
+            // the canvas answers its own clicks; the reels turn and the screen follows them
+            canvas.SetInputEnabled(!fruitSpinning);
+            if (canvas.currentTab == 3) UpdateFruitMachine();
+            canvas.Refresh();
             return;
         }
         bool fruitPage = layerInvFruit != null && layerInvFruit.activeSelf;
@@ -37,7 +48,7 @@ public partial class Game
             if (HitButton(btnTab[InvTabs[k]], true)) InvTab(InvTabs[k]);
         // a locked skill can still be chosen, to read what it does and when it comes
         for (int s = 0; s < iconSkill.Length; s++)
-            if (HitButton(iconSkill[s], true)) currentSkillID = s + 1;
+            if (HitButton(iconSkill[s], true)) InvSkill(s);
         UpdateInv();
         if (HitButton(btnPrevItem, true)) InvPrevPage();
         if (HitButton(btnNextItem, true)) InvNextPage();
@@ -61,6 +72,25 @@ public partial class Game
             if (HitButton(btnBuySkill[s], true)) InvBuyStat(s);
         if (fruitPage && HitButton(btnSpin, true)) InvSpin();
         return false;
+    }
+
+    /// <summary>The canvas form's buttons call the actions below.</summary>
+    void WireInventoryController()
+    {
+        var c = inventoryController;
+        if (c == null) return;
+        c.onOK = InvOK;
+        c.onBack = InvBack;
+        c.onPrev = InvPrevPage;
+        c.onNext = InvNextPage;
+        c.onFilter = InvFilterTap;
+        c.onTab = InvTab;
+        c.onBagSlot = InvBagSlot;
+        c.onEquipSlot = InvEquipSlot;
+        c.onSkill = InvSkill;
+        c.onSkillBuy = InvBuyStat;
+        c.onSell = InvSell;
+        c.onSpin = InvSpin;
     }
 
     /// <summary>Back to play, the music going on where the pause held it.</summary>
@@ -89,23 +119,31 @@ public partial class Game
     {
         currentItemIndex = -1;
         currentPageID = Math.Max(currentPageID - 1, 0);
-        UpdateInv();
+        RedrawInv();
     }
 
     public void InvNextPage()
     {
         currentItemIndex = -1;
         currentPageID = Math.Min(currentPageID + 1, InvMaxPage);
-        UpdateInv();
+        RedrawInv();
     }
 
-    /// <summary>Shows a tab's page with nothing selected.</summary>
+    /// <summary>The canvas form's filter plate; like a slot, it ignores the tap that closed a message box.</summary>
+    public void InvFilterTap()
+    {
+        if (blockEquipFrame >= frameCountAll) return;
+        CycleInvFilter();
+    }
+
+    /// <summary>Shows a tab's page; the canvas form selects the equipped weapon on the bag tab, else nothing is selected.</summary>
     public void InvTab(int tab)
     {
-        currentItem = null;
+        currentItem = tab == 0 && inventoryController != null ? GetEquipped(SLOT_WEAPON) : null;
         currentItemIndex = -1;
         SetInvLayer(InvPageOfTab(tab));
-        UpdateInv();
+        inventoryController?.SetTab(tab);
+        RedrawInv();
     }
 
     /// <summary>Selects the item of a bag slot; on the bag page it is put on as well.</summary>
@@ -118,8 +156,13 @@ public partial class Game
         if (item == null) return;
         currentItem = item;
         currentItemIndex = bagIndex;
-        if (layerInvBag != null && layerInvBag.activeSelf) EquipBagCopy(bagIndex);
-        UpdateInv();
+        if (InvBagPageShown)
+        {
+            EquipBagCopy(bagIndex);
+            // the canvas form shows the hero's stats with the item on at once; the sprite form on closing
+            if (inventoryController != null) UpdateStatsKeepHP();
+        }
+        RedrawInv();
     }
 
     /// <summary>Empties armour, ring or pet slot; the weapon slot is never emptied.</summary>
@@ -130,7 +173,8 @@ public partial class Game
         if (!IsHeroID(c) || equipList[c, slot].Length == 0) return;
         equipList[c, slot] = "";
         PlaySound("interfacemoveweapon", 1f);
-        UpdateInv();
+        if (inventoryController != null) UpdateStatsKeepHP();
+        RedrawInv();
     }
 
     /// <summary>The sale question for the selected item, or why it cannot be sold.</summary>
@@ -154,15 +198,24 @@ public partial class Game
             item.type == Defines.TYPE_SWORD || item.type == Defines.TYPE_STAFF);
     }
 
+    /// <summary>Shows skill i + 1's name, text and level; a locked one too.</summary>
+    public void InvSkill(int i)
+    {
+        currentSkillID = i + 1;
+        RedrawInv();
+    }
+
     public void InvBuyStat(int stat)
     {
         BuyStatPoint(stat);
-        UpdateInv();
+        RedrawInv();
     }
 
     public void InvSpin()
     {
         StartFruitSpin();
-        UpdateInv();
+        // the reels take no taps until they stand
+        if (fruitSpinning) inventoryController?.SetInputEnabled(false);
+        RedrawInv();
     }
 }

@@ -1,6 +1,7 @@
-// Builds the inventory once with the HUD: its layers, the sprite-drawn screen at fixed design coordinates (sprites
-// placed with y from the bottom, buttons and texts with y from the top) and the level-up popup. Writes: layerInventory,
-// the page layers, invCharGroup, invItemGroup and every element field of the sprite-drawn screen (screenParent while building).
+// Builds the inventory once with the HUD: its layers, the canvas form when its layout exists, the sprite-drawn screen
+// at fixed design coordinates (sprites placed with y from the bottom, buttons and texts with y from the top; parked
+// hidden under the canvas form) and the level-up popup. Writes: layerInventory, the page layers, inventoryController,
+// invCharGroup, invItemGroup and every element field of the sprite-drawn screen (screenParent while building).
 using Korvane.Platform;
 
 namespace Korvane;
@@ -37,11 +38,21 @@ public partial class Game
     /// <summary>The reel window: the reel pictures show only inside it.</summary>
     public Node? fruitMask;
 
-    /// <summary>Once, with the HUD: the inventory's layers and its sprite-drawn screen, hidden until opened.</summary>
+    public const string INVENTORY_LAYOUT_PATH = "UI/InventoryMenu";
+
+    /// <summary>Once, with the HUD: the inventory's layers, its canvas form when the layout has one, and its
+    /// sprite-drawn screen, hidden until opened.</summary>
     void BuildInventoryUI()
     {
         InitInventoryData();
         layerInventory = MakeLayer("LayerInventory", layerRoot);
+        // the canvas shows while the inventory's layer is active
+        var sc = LoadScreenCanvas(INVENTORY_LAYOUT_PATH, layerInventory, nameof(InventoryMenuController));
+        if (sc != null)
+        {
+            inventoryController = new InventoryMenuController(sc, this);
+            WireInventoryController();
+        }
         layerInvBag = MakeLayer("LayerInvBag", layerInventory);
         layerInvSkills = MakeLayer("LayerInvSkills", layerInventory);
         layerInvFruit = MakeLayer("LayerInvFruit", layerInventory);
@@ -61,7 +72,17 @@ public partial class Game
         screenParent = building;
         BuildLvUpPopup();
         SetInvLayer(layerInvBag);
+        if (inventoryController != null) ParkSpriteInventory(layerInventory);
         layerInventory.SetActive(false);
+    }
+
+    /// <summary>With the canvas form in use the sprite-drawn one stays built but hidden, under "LayerInventoryProc".</summary>
+    void ParkSpriteInventory(Node inventory)
+    {
+        var proc = new Node("LayerInventoryProc");
+        while (inventory.children.Count > 0) inventory.children[0].SetParent(proc);
+        proc.SetParent(inventory);
+        proc.SetActive(false);
     }
 
     SpriteRenderer InvSprite(Node parent, string url, float x, float y, float ax, float ay, float s, int order)
@@ -135,7 +156,7 @@ public partial class Game
         btnPrevItem = AddButton("btnPrevItem", "btnprevious.png", 664f, 585f, 0f, 1f, 1f, 1f, false, INV_ORDER + 3);
         btnNextItem = AddButton("btnNextItem", "btnnext.png", 792f, 585f, 0f, 1f, 1f, 1f, false, INV_ORDER + 3);
         btnFilter = AddButton("btnFilter", "btnsquare.png", 580f, 585f, 0f, 1f, FILTER_PLATE_SCALE, FILTER_PLATE_SCALE, false, INV_ORDER + 2);
-        srFilterIcon = CreateSprite(block, invFilterSprites[0], INV_ORDER + 4);
+        srFilterIcon = CreateSprite(block, InvFilterSprites[0], INV_ORDER + 4);
         invInfoCoin = InvSprite(block, "coin.png", 415f, 215f, 0f, 1f, 0.7f, INV_ORDER + 2);
         txtInvPage = CreateText("txtInvPage", block, INV_FONT, "1", 776f, 600f, 1f, 1f, INV_ORDER + 4);
         SetTextScale(txtInvPage, 0.6f, 0.6f);

@@ -12,16 +12,19 @@ public partial class Game
     const float FILTER_ICON_HEIGHT = 34f;
     const float WEAPON_ICON_TURN = 45f;
 
-    // an instance field, so the static list it is made from exists whatever order the files initialise in
-    readonly string[] invFilterSprites = PngNames(InvFilterIcons);
-    static readonly string[] SlotFrameSprites = NumberedPngs("uislot", 5);
-    static readonly string[] InfoHeadSprites = NumberedPngs("uiinfohead", 5);
-    static readonly string[] ElementSprites = NumberedPngs("uielement", 5);
-    static readonly string[] HeroPreviewSprites = NumberedPngs("uichar", Defines.MAX_CHAR);
-    const string ARROW_UP = "uiinfoarrow1.png", ARROW_DOWN = "uiinfoarrow2.png";
-    const string STAT_BAR_HELD = "uistatbar2.png", STAT_BAR_FREE = "uistatbar1.png";
+    // Picture names shared by both forms of the screen.
+    /// <summary>InvFilterIcons + ".png"; made on first use, so the list it comes from exists whatever order the files
+    /// initialise in.</summary>
+    internal static string[] InvFilterSprites => invFilterSprites ??= PngNames(InvFilterIcons);
+    static string[]? invFilterSprites;
+    internal static readonly string[] SlotFrameSprites = NumberedPngs("uislot", 5);
+    internal static readonly string[] InfoHeadSprites = NumberedPngs("uiinfohead", 5);
+    internal static readonly string[] ElementSprites = NumberedPngs("uielement", 5);
+    internal static readonly string[] HeroPreviewSprites = NumberedPngs("uichar", Defines.MAX_CHAR);
+    internal const string ARROW_UP = "uiinfoarrow1.png", ARROW_DOWN = "uiinfoarrow2.png";
+    internal const string STAT_BAR_HELD = "uistatbar2.png", STAT_BAR_FREE = "uistatbar1.png";
     /// <summary>"uichar" + hero + "skill" + skill + ".png" for heroes 1 to 4 and skills 1 to 15.</summary>
-    static readonly string[,] SkillIconSprites = MakeSkillIconSprites();
+    internal static readonly string[,] SkillIconSprites = MakeSkillIconSprites();
 
     // The numbers last written into each text, so an unchanged one builds no new string.
     const int SHOWN_COIN = 0, SHOWN_CONTINUE = 1, SHOWN_LEVEL = 2, SHOWN_PAGE = 3, SHOWN_PRICE = 4, SHOWN_FRUIT_PRICE = 5,
@@ -115,10 +118,10 @@ public partial class Game
     /// <summary>The filter's icon on its plate, and the arrow bobbing over the slot of the filtered kind.</summary>
     void DrawInvFilter()
     {
-        int filter = Math.Clamp(invFilter, 0, invFilterSprites.Length - 1);
+        int filter = Math.Clamp(invFilter, 0, InvFilterSprites.Length - 1);
         if (srFilterIcon != null)
         {
-            SetTexture(srFilterIcon, invFilterSprites[filter]);
+            SetTexture(srFilterIcon, InvFilterSprites[filter]);
             float s = FILTER_ICON_HEIGHT / MathF.Max(1f, SpriteSize(srFilterIcon).Y);
             PlaceSprite(srFilterIcon, 614f, 121f, 0.5f, 0.5f, s, s, 0f);
         }

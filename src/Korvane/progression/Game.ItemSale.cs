@@ -31,9 +31,9 @@ public partial class Game
         currentItemIndex = -1;
         if (equipList[c, SLOT_WEAPON].Length == 0) EquipFirstWeapon(c, bag);
         if (player != null) UpdateStatsKeepHP();
-        if (layerInvBag != null && layerInvBag.activeInHierarchy) currentItem = GetEquipped(SLOT_WEAPON);
+        if (InvBagPageShown) currentItem = GetEquipped(SLOT_WEAPON);
         SaveRecord();
-        UpdateInv();
+        RedrawInv();
     }
 
     /// <summary>The frontmost weapon of the bag into the empty weapon slot; its copy ordinal is left as it was.</summary>

@@ -72,6 +72,9 @@ public partial class Game
             case "sellItem":
                 DoSellCurrentItem();
                 break;
+            case ReviewPrompt.MsgBoxStateRate:
+                ReviewPrompt.OpenStorePage();
+                break;
         }
     }
 

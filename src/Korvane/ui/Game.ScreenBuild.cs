@@ -16,10 +16,12 @@ public partial class Game
         // menu screens
         BuildTitleUI();
         BuildSelectUI();
+        BuildSettingsUI();
         BuildHelpUI();
         // the in-game HUD
         BuildInGameHud();
         BuildBossBarHUD();
+        BuildBettingUI();
         BuildContinueControls();
         BuildStageTitleAndMasks();
         BuildFadeOverlay();
@@ -30,6 +32,7 @@ public partial class Game
         BuildInventoryUI();
         BuildHudCanvas();
         BuildJoystick();
+        ApplyUILayouts();
         Localization.BindStaticTexts(layerRoot);
         Localization.ApplyFontsToAllText();
         layerGame!.SetActive(false);

@@ -1,5 +1,6 @@
 // The settings screen: its backdrop, the music and sound buttons, the sensitivity slider (track and knob),
-// the more-games and rate buttons, the credits card and the header ribbon of the locked-hero box.
+// the more-games and rate buttons, the credits card and the header ribbon of the locked-hero box; and the caption-free
+// pieces of the canvas screen, whose captions are texts in the player's language.
 using Korvane.ContentBuild.Registry;
 using SkiaSharp;
 using static Korvane.ContentBuild.Art.Style;
@@ -32,34 +33,52 @@ public sealed class SettingsArt : IArtModule
         UiKit.Add(M, "btnrestore", 200, 62, c => UiKit.Button(c, new SKRect(2, 2, 198, 60), Gold, radius: 18));
         UiKit.Add(M, "credits", 340, 120, Credits);
         UiKit.Add(M, "settingsHeader", 544, 63, c => UiKit.Ribbon(c, new SKRect(4, 8, 540, 52), Crimson));
+
+        UiKit.Add(M, "settingsbgplain", 550, 370, Gears);
+        UiKit.Add(M, "settingsribbon", 440, 84, c => UiKit.Ribbon(c, new SKRect(4, 8, 436, 72), Teal));
+        UiKit.Add(M, "settingspanel", 490, 410, c => UiKit.Panel(c, new SKRect(3, 3, 487, 407), Slate, Gold, 24, 7));
+        UiKit.Add(M, "btnbgmicon", 140, 120, c => Toggle(c, Teal, Glyph.Note, null));
+        UiKit.Add(M, "btnsfxicon", 140, 120, c => Toggle(c, Orange, Glyph.Speaker, null));
+        UiKit.Add(M, "btnslidertrack", 360, 44, TrackBar);
+        UiKit.Add(M, "btnsettingchoice", 240, 62, c => UiKit.Button(c, new SKRect(2, 2, 238, 60), Blue, radius: 18));
+        UiKit.Add(M, "btnsettingslink", 200, 62, c => UiKit.Button(c, new SKRect(2, 2, 198, 60), Purple, radius: 18));
+    }
+
+    static void Gears(SKCanvas c)
+    {
+        FillVertical(c, new SKRect(0, 0, 550, 370), new SKColor(40, 80, 110), new SKColor(20, 40, 70));
+        var rng = new Random(5);
+        for (int i = 0; i < 10; i++)
+        {
+            float x = (float)rng.NextDouble() * 550, y = (float)rng.NextDouble() * 370, s = 40 + (float)rng.NextDouble() * 70;
+            using var layer = new SKPaint { Color = new SKColor(255, 255, 255, 22) };
+            c.SaveLayer(layer);
+            Icons.Draw(c, Glyph.Gear, x, y, s, White);
+            c.Restore();
+        }
     }
 
     static void Backdrop(SKCanvas c)
     {
-        FillVertical(c, new SKRect(0, 0, 550, 370), new SKColor(40, 80, 110), new SKColor(20, 40, 70));
-        using (var gear = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 14) })
-        {
-            var rng = new Random(5);
-            for (int i = 0; i < 10; i++)
-            {
-                float x = (float)rng.NextDouble() * 550, y = (float)rng.NextDouble() * 370, s = 40 + (float)rng.NextDouble() * 70;
-                c.Save();
-                using var layer = new SKPaint { Color = new SKColor(255, 255, 255, 22) };
-                c.SaveLayer(layer);
-                Icons.Draw(c, Glyph.Gear, x, y, s, White);
-                c.Restore();
-                c.Restore();
-            }
-        }
+        Gears(c);
         UiKit.Panel(c, new SKRect(70, 110, 480, 222), Slate, Gold, 16, 5);
         UiKit.Ribbon(c, new SKRect(150, 40, 400, 90), Teal, "SETTINGS", 30);
     }
 
-    static void Toggle(SKCanvas c, SKColor color, Glyph g, string caption)
+    /// <summary>A volume button; without a caption its icon sits higher, over the caption text the screen adds.</summary>
+    static void Toggle(SKCanvas c, SKColor color, Glyph g, string? caption)
     {
         UiKit.Button(c, new SKRect(2, 2, 138, 118), color, radius: 22);
-        Icons.Draw(c, g, 70, 46, 52, White);
-        Text(c, caption, 70, 100, 22, White);
+        Icons.Draw(c, g, 70, caption == null ? 42 : 46, 52, White);
+        if (caption != null) Text(c, caption, 70, 100, 22, White);
+    }
+
+    static void TrackBar(SKCanvas c)
+    {
+        UiKit.BarFrame(c, new SKRect(4, 10, 356, 34), Cream);
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(10, 0), new SKPoint(350, 0), new[] { Sky, Orange }, null, SKShaderTileMode.Clamp);
+        c.DrawRoundRect(new SKRect(10, 15, 350, 29), 7, 7, fill);
     }
 
     static void Track(SKCanvas c)
