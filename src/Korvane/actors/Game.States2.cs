@@ -112,6 +112,17 @@ public partial class Game
             case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
             case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
+            // moving stage hazards
+            case Defines.BG5CART1: DoCart1(obj, t); break;
+            case Defines.BG5CART2: DoCart2(obj, t); break;
+            case Defines.BG9_CHANDELIER: DoChandelier(obj, t); break;
+            case Defines.BG10_BOULDER: DoBoulder(obj, t); break;
+            case Defines.BG10_CHESS: DoChess(obj, t); break;
+            case Defines.BG10_CHESSHIT: DoChessHit(obj, t); break;
+            case Defines.BG10_ROCK: DoRock(obj, t); break;
+            case Defines.BG10_ROCKMOVE: DoRockMove(obj, t); break;
+            case Defines.BG11BARREL: DoWormBarrel(obj, t); break;
+
             // Elzar and its brood
             case Defines.ELZARINTRO: DoElzarIntro(obj, t); break;
             case Defines.ELZARWALK: DoElzarWalk(obj, t); break;
