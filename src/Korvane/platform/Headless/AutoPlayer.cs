@@ -27,7 +27,8 @@ public sealed class AutoPlayer : IInput
     // strikes ahead that fighters choosing their own moves make outside their attack slots: how far across the
     // floor each reaches (well clear of the box, as the hero steps in and out at the edge), and for how many ticks
     // of its wind-up a hero close in front still has time to slip round behind it
-    static readonly (int state, float reachY, int slipTicks)[] OwnMoves = [(Defines.ELZARATTACK, 180f, 20)];
+    static readonly (int state, float reachY, int slipTicks)[] OwnMoves =
+        [(Defines.ELZARATTACK, 180f, 20), (Defines.ELZARBURROW, 180f, 0)];
     const float SLIP_FROM_DX = 160f, SLIP_BEHIND_DX = 120f;
 
     readonly IInput inner;
@@ -163,7 +164,8 @@ public sealed class AutoPlayer : IInput
     {
         foreach (var e in g.objectMap.Values)
         {
-            if (!e.isEnemy || e.hp <= 0f) continue;
+            // a body out of sight (underground) threatens nothing yet
+            if (!e.isEnemy || e.hp <= 0f || e.sprite is { enabled: false }) continue;
             int own = OwnMoveIndex(e.state);
             float reachY = Array.IndexOf(e.attackState, e.state) >= 0 ? EVADE_DY : own >= 0 ? OwnMoves[own].reachY : 0f;
             float dx = hero.x - e.x, dy = hero.y - e.y;
