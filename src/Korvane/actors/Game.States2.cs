@@ -123,6 +123,22 @@ public partial class Game
             case Defines.BG10_ROCKMOVE: DoRockMove(obj, t); break;
             case Defines.BG11BARREL: DoWormBarrel(obj, t); break;
 
+            // bosses 3007 to 3010
+            case Defines.DEATHMULTIPLY: DoDeathMultiply(obj, t); break;
+            case Defines.DEATHSPINATTACK: DoDeathSpinAttack(obj, t); break;
+            case Defines.DEATHRUNSTAB: DoDeathRunStab(obj, t); break;
+            case Defines.DEATHDEATH: DoDeathDeath(obj, t); break;
+            case Defines.OWLSLASH: DoOwlSlash(obj, t); break;
+            case Defines.OWLVEGAROLL: DoOwlVegaRoll(obj, t); break;
+            case Defines.OWLBACKFLIP: DoOwlBackFlip(obj, t); break;
+            case Defines.OWLFLY: DoOwlFly(obj, t); break;
+            case Defines.OWLBOMB: DoOwlBomb(obj, t); break;
+            case Defines.OWLDEATH: DoOwlDeath(obj, t); break;
+            case Defines.VINDICTUSSTOMP: DoVindictusStomp(obj, t); break;
+            case Defines.VINDICTUSHEADWALK: DoVindictusHeadWalk(obj, t); break;
+            case Defines.VINDICTUSHEADBITE: DoVindictusHeadBite(obj, t); break;
+            case Defines.VINDICTUSHEADDEATH: DoVindictusHeadDeath(obj, t); break;
+
             // Elzar and its brood
             case Defines.ELZARINTRO: DoElzarIntro(obj, t); break;
             case Defines.ELZARWALK: DoElzarWalk(obj, t); break;
