@@ -109,6 +109,12 @@ public partial class Game
     /// <summary>Holds the victim up and mauls it in a 12-tick rhythm, biting once a cycle, then throws it down.</summary>
     void DoBearwolfGrabbed(Obj obj, int t)
     {
+        if (t > HOLD_THROW_TICK)
+        {
+            // the victim is thrown and let go: the bear recovers
+            if (t >= HOLD_END) SetObjState(obj, obj.defaultState);
+            return;
+        }
         var victim = GetObj(obj.partID[3]);
         if (victim == null)
         {
@@ -146,13 +152,10 @@ public partial class Game
             }
             return;
         }
-        if (t == HOLD_THROW_TICK)
-        {
-            SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "walk1"));
-            obj.partID[3] = "";
-            SetObjState(victim, victim.fallState);
-        }
-        if (t >= HOLD_END) SetObjState(obj, obj.defaultState);
+        if (t < HOLD_THROW_TICK) return;
+        SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "walk1"));
+        obj.partID[3] = "";
+        SetObjState(victim, victim.fallState);
     }
 
     static bool KeepsOwnPictureWhenHeld(int kind) => kind == BOSSBRUTICUS || kind == BOSSELZAR || kind == BOSSELZARBABY
