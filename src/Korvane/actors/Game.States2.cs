@@ -112,6 +112,33 @@ public partial class Game
             case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
             case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
+            // moving stage hazards
+            case Defines.BG5CART1: DoCart1(obj, t); break;
+            case Defines.BG5CART2: DoCart2(obj, t); break;
+            case Defines.BG9_CHANDELIER: DoChandelier(obj, t); break;
+            case Defines.BG10_BOULDER: DoBoulder(obj, t); break;
+            case Defines.BG10_CHESS: DoChess(obj, t); break;
+            case Defines.BG10_CHESSHIT: DoChessHit(obj, t); break;
+            case Defines.BG10_ROCK: DoRock(obj, t); break;
+            case Defines.BG10_ROCKMOVE: DoRockMove(obj, t); break;
+            case Defines.BG11BARREL: DoWormBarrel(obj, t); break;
+
+            // bosses 3007 to 3010
+            case Defines.DEATHMULTIPLY: DoDeathMultiply(obj, t); break;
+            case Defines.DEATHSPINATTACK: DoDeathSpinAttack(obj, t); break;
+            case Defines.DEATHRUNSTAB: DoDeathRunStab(obj, t); break;
+            case Defines.DEATHDEATH: DoDeathDeath(obj, t); break;
+            case Defines.OWLSLASH: DoOwlSlash(obj, t); break;
+            case Defines.OWLVEGAROLL: DoOwlVegaRoll(obj, t); break;
+            case Defines.OWLBACKFLIP: DoOwlBackFlip(obj, t); break;
+            case Defines.OWLFLY: DoOwlFly(obj, t); break;
+            case Defines.OWLBOMB: DoOwlBomb(obj, t); break;
+            case Defines.OWLDEATH: DoOwlDeath(obj, t); break;
+            case Defines.VINDICTUSSTOMP: DoVindictusStomp(obj, t); break;
+            case Defines.VINDICTUSHEADWALK: DoVindictusHeadWalk(obj, t); break;
+            case Defines.VINDICTUSHEADBITE: DoVindictusHeadBite(obj, t); break;
+            case Defines.VINDICTUSHEADDEATH: DoVindictusHeadDeath(obj, t); break;
+
             // bosses 3011 and 3012
             case Defines.MAGNEMMARINTRO: DoMagnemmarIntro(obj, t); break;
             case Defines.MAGNEMMARWALK: DoMagnemmarWalk(obj, t); break;

@@ -26,6 +26,11 @@ public sealed class AutoPlayer : IInput
     // a lunge that seizes covers about 280 and takes hold 150 along and 80 across around the bear
     const float LUNGE_DX = 560f, LUNGE_DY = 260f, MID_DEPTH = 230f;
     const int LUNGE_EARLY_TICKS = 5;
+    // a foe this high above its floor is out of the sword's reach
+    const float OUT_OF_REACH_Z = 150f;
+    // where something falling from above bursts, and how far off that spot is safe
+    const float LANDING_CLEAR_DX = 170f, LANDING_CLEAR_DY = 110f;
+    const int LANDING_LOOK_TICKS = 80;
 
     readonly IInput inner;
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
@@ -63,7 +68,7 @@ public sealed class AutoPlayer : IInput
                 return;
             }
         }
-        if (DodgeProjectile(g, hero) || EvadeLunge(g, hero) || EvadeSwing(g, hero)) return;
+        if (DodgeProjectile(g, hero) || DodgeFromAbove(g, hero) || EvadeLunge(g, hero) || EvadeSwing(g, hero)) return;
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
@@ -71,7 +76,7 @@ public sealed class AutoPlayer : IInput
             if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) Hold(Key.Right);
             return;
         }
-        if (foe.isBoss && foe.invFrame > g.frameCount + 2)
+        if (foe.isBoss && (foe.invFrame > g.frameCount + 2 || OutOfReach(g, foe)))
         {
             // fight its company meanwhile, else wait it out
             var other = Nearest(g, hero, food: false, bosses: false);
@@ -150,6 +155,51 @@ public sealed class AutoPlayer : IInput
         float to = from + velocity * LOOK_AHEAD_TICKS;
         float lo = MathF.Min(from, to), hi = MathF.Max(from, to);
         return p < lo ? lo - p : p > hi ? hi - p : 0f;
+    }
+
+    /// <summary>A bomb falling or a boss leaping down where the hero stands: walk off that spot until it has burst.</summary>
+    bool DodgeFromAbove(Game g, Obj hero)
+    {
+        foreach (var o in g.objectMap.Values)
+        {
+            bool bomb = o.state == Defines.OWLBOMB;
+            bool leap = o.isEnemy && o.state == Defines.VINDICTUSSTOMP;
+            if (!bomb && !leap) continue;
+            var (lx, ly) = LandingSpot(g, o, bomb);
+            float dx = hero.x - lx, dy = hero.y - ly;
+            if (MathF.Abs(dx) >= LANDING_CLEAR_DX || MathF.Abs(dy) >= LANDING_CLEAR_DY) continue;
+            bool up = dy == 0f ? hero.y < 230f : dy > 0f;
+            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            Hold(up ? Key.Up : Key.Down);
+            float left = g.cameraX + g.visibleLeftEdge + VIEW_MARGIN, right = g.cameraX + g.visibleRightEdge - VIEW_MARGIN;
+            bool goRight = dx > 0f ? hero.x < right : hero.x <= left;
+            Hold(goRight ? Key.Right : Key.Left);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where a falling thing comes down, followed tick by tick: a bomb slows in the air, a leaper keeps its speed.</summary>
+    static (float x, float y) LandingSpot(Game g, Obj o, bool bomb)
+    {
+        float x = o.x, y = o.y, z = o.z, vx = o.velX, vy = o.velY, vz = o.velZ;
+        for (int i = 0; i < LANDING_LOOK_TICKS && z >= g.GetMap(x, y); i++)
+        {
+            x += vx;
+            y += vy;
+            z += vz;
+            vz -= bomb ? 1f : 0.8f;
+            if (!bomb) continue;
+            vx *= 0.92f;
+            vy *= 0.92f;
+        }
+        return (x, y);
+    }
+
+    static bool OutOfReach(Game g, Obj o)
+    {
+        int f = g.GetMap(o.x, o.y);
+        return f >= 0 && f < Game.MAP_WALL && o.z > f + OUT_OF_REACH_Z;
     }
 
     /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
@@ -258,7 +308,7 @@ public sealed class AutoPlayer : IInput
         foreach (var o in g.objectMap.Values)
         {
             if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN
-                : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses)) continue;
+                : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses) || NoUseHitting(o)) continue;
             float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
             if (InView(g, o))
             {
@@ -276,6 +326,9 @@ public sealed class AutoPlayer : IInput
         }
         return inView ?? beyond;
     }
+
+    /// <summary>A body whose hits all show 0 while it guards the real boss: not worth the hero's time.</summary>
+    static bool NoUseHitting(Obj o) => o.charID == Defines.BOSSVINDICTUS && !o.isBoss;
 
     void Hold(Key key) => held[(int)key] = true;
 
