@@ -150,6 +150,18 @@ public partial class Game
             case Defines.ELZARBABYDEATH: DoElzarBabyDeath(obj, t); break;
             case Defines.ELZARDEATH: DoElzarDeath(obj, t); break;
 
+            // bosses 3011 and 3012
+            case Defines.MAGNEMMARINTRO: DoMagnemmarIntro(obj, t); break;
+            case Defines.MAGNEMMARWALK: DoMagnemmarWalk(obj, t); break;
+            case Defines.MAGNEMMARBISONKICK: DoMagnemmarBisonKick(obj, t); break;
+            case Defines.MAGNEMMARRESPAWN: DoMagnemmarDeath(obj, t); break;
+            case Defines.MAGNEMMARDIE: DoMagnemmarDeath(obj, t); break;
+            case Defines.BEARWOLFATTACK: DoBearwolfAttack(obj, t); break;
+            case Defines.BEARWOLFROAR: DoBearwolfRoar(obj, t); break;
+            case Defines.BEARWOLFGRAB: DoBearwolfGrab(obj, t); break;
+            case Defines.BEARWOLFGRABBED: DoBearwolfGrabbed(obj, t); break;
+            case Defines.BEARWOLFDEATH: DoBearwolfDeath(obj, t); break;
+
             default: break;
         }
     }

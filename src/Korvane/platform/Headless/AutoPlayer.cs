@@ -23,6 +23,9 @@ public sealed class AutoPlayer : IInput
     const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
     // an enemy's swing reaches about this far along and across the floor
     const float EVADE_DX = 260f, EVADE_DY = 130f;
+    // a lunge that seizes covers about 280 and takes hold 150 along and 80 across around the bear
+    const float LUNGE_DX = 560f, LUNGE_DY = 260f, MID_DEPTH = 230f;
+    const int LUNGE_EARLY_TICKS = 5;
     // a foe this high above its floor is out of the sword's reach
     const float OUT_OF_REACH_Z = 150f;
     // where something falling from above bursts, and how far off that spot is safe
@@ -40,7 +43,8 @@ public sealed class AutoPlayer : IInput
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
     int tick, retreatStart = int.MinValue / 2, stuckSince, sidestepUntil;
     float lastX, lastY;
-    bool sidestepUp;
+    bool sidestepUp, lungeUp;
+    int lungeFrom = -1;
 
     public AutoPlayer(IInput inner) => this.inner = inner;
 
@@ -63,7 +67,7 @@ public sealed class AutoPlayer : IInput
         if (Sidestep(hero)) return;
         bool low = hero.hp < hero.maxHP * LOW_HEALTH;
         // getting out of the way comes before going for food
-        if (DodgeProjectile(g, hero) || DodgeFromAbove(g, hero) || EvadeSwing(g, hero)) return;
+        if (DodgeProjectile(g, hero) || DodgeFromAbove(g, hero) || EvadeLunge(g, hero) || EvadeSwing(g, hero)) return;
         if (hero.hp < hero.maxHP * EAT_BELOW)
         {
             var food = Nearest(g, hero, food: true);
@@ -219,7 +223,9 @@ public sealed class AutoPlayer : IInput
             int own = OwnMoveIndex(e.state);
             float reachY = Array.IndexOf(e.attackState, e.state) >= 0 ? EVADE_DY : own >= 0 ? OwnMoves[own].reachY : 0f;
             float dx = hero.x - e.x, dy = hero.y - e.y;
-            if (MathF.Abs(dx) >= EVADE_DX || MathF.Abs(dy) >= reachY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
+            // a charge covers ground fast: get out of its way sooner
+            float reach = EVADE_DX + MathF.Abs(e.velX) * LOOK_AHEAD_TICKS;
+            if (MathF.Abs(dx) >= reach || MathF.Abs(dy) >= reachY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
             if (own >= 0 && g.frameCount - e.stateFrame < OwnMoves[own].slipTicks && MathF.Abs(dx) < SLIP_FROM_DX)
             {
                 WalkTo(hero, e.x - e.scaleX * SLIP_BEHIND_DX, hero.y);
@@ -240,6 +246,32 @@ public sealed class AutoPlayer : IInput
         for (int i = 0; i < OwnMoves.Length; i++)
             if (OwnMoves[i].state == state) return i;
         return -1;
+    }
+
+    /// <summary>
+    /// An enemy about to leap at the hero to seize it aims at where the hero stands when it leaps: from just before
+    /// then, run in depth toward the roomier side and keep running until the lunge is spent, well off its line.
+    /// </summary>
+    bool EvadeLunge(Game g, Obj hero)
+    {
+        foreach (var e in g.objectMap.Values)
+        {
+            if (!e.isEnemy || e.hp <= 0f || e.state != Defines.BEARWOLFGRAB) continue;
+            float dx = hero.x - e.x, dy = hero.y - e.y;
+            if (MathF.Abs(dx) >= LUNGE_DX || MathF.Abs(dy) >= LUNGE_DY) continue;
+            int t = g.frameCount - e.stateFrame;
+            int leap = g.isBetting ? 14 : (int)(g.aiWarningRatio * 15f + 15f);
+            if (t < leap - LUNGE_EARLY_TICKS) return false;
+            if (lungeFrom != e.stateFrame)
+            {
+                lungeFrom = e.stateFrame;
+                lungeUp = hero.y < MID_DEPTH;
+            }
+            if (!CanStep(g, hero, lungeUp ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) lungeUp = !lungeUp;
+            Hold(lungeUp ? Key.Up : Key.Down);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Whether there is floor no higher than the hero that far off in depth.</summary>
