@@ -139,6 +139,29 @@ public partial class Game
             case Defines.VINDICTUSHEADBITE: DoVindictusHeadBite(obj, t); break;
             case Defines.VINDICTUSHEADDEATH: DoVindictusHeadDeath(obj, t); break;
 
+            // Elzar and its brood
+            case Defines.ELZARINTRO: DoElzarIntro(obj, t); break;
+            case Defines.ELZARWALK: DoElzarWalk(obj, t); break;
+            case Defines.ELZARBABYWALK: DoElzarWalk(obj, t); break;
+            case Defines.ELZARATTACK: DoElzarAttack(obj, t); break;
+            case Defines.ELZARBURROW: DoElzarBurrow(obj, t); break;
+            case Defines.ELZARSPRAY: DoElzarSpray(obj, t); break;
+            case Defines.ELZARSPAWNBABIES: DoElzarSpawnBabies(obj, t); break;
+            case Defines.ELZARBABYDEATH: DoElzarBabyDeath(obj, t); break;
+            case Defines.ELZARDEATH: DoElzarDeath(obj, t); break;
+
+            // bosses 3011 and 3012
+            case Defines.MAGNEMMARINTRO: DoMagnemmarIntro(obj, t); break;
+            case Defines.MAGNEMMARWALK: DoMagnemmarWalk(obj, t); break;
+            case Defines.MAGNEMMARBISONKICK: DoMagnemmarBisonKick(obj, t); break;
+            case Defines.MAGNEMMARRESPAWN: DoMagnemmarDeath(obj, t); break;
+            case Defines.MAGNEMMARDIE: DoMagnemmarDeath(obj, t); break;
+            case Defines.BEARWOLFATTACK: DoBearwolfAttack(obj, t); break;
+            case Defines.BEARWOLFROAR: DoBearwolfRoar(obj, t); break;
+            case Defines.BEARWOLFGRAB: DoBearwolfGrab(obj, t); break;
+            case Defines.BEARWOLFGRABBED: DoBearwolfGrabbed(obj, t); break;
+            case Defines.BEARWOLFDEATH: DoBearwolfDeath(obj, t); break;
+
             // bosses 3016 and 3017
             case Defines.SCARINTRO: DoScarIntro(obj, t); break;
             case Defines.BISONINTRO: DoBisonIntro(obj, t); break;

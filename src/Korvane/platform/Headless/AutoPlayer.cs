@@ -19,23 +19,34 @@ public sealed class AutoPlayer : IInput
     // how close a hostile projectile may come (beyond its own reach) before the hero steps aside in depth
     const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
     // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
-    const float STAND_OFF_DX = 220f, VIEW_MARGIN = 60f;
+    const float STAND_OFF_DX = 220f, STAND_OFF_DY = 160f, VIEW_MARGIN = 60f;
     const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
     // an enemy's swing reaches about this far along and across the floor
     const float EVADE_DX = 260f, EVADE_DY = 130f;
     // a flight through the screen or a leap onto the hero is aimed from far off
     const float LONG_EVADE_DX = 900f;
+    // a lunge that seizes covers about 280 and takes hold 150 along and 80 across around the bear
+    const float LUNGE_DX = 560f, LUNGE_DY = 260f, MID_DEPTH = 230f;
+    const int LUNGE_EARLY_TICKS = 5;
     // a foe this high above its floor is out of the sword's reach
     const float OUT_OF_REACH_Z = 150f;
     // where something falling from above bursts, and how far off that spot is safe
     const float LANDING_CLEAR_DX = 170f, LANDING_CLEAR_DY = 110f;
     const int LANDING_LOOK_TICKS = 80;
 
+    // strikes ahead that fighters choosing their own moves make outside their attack slots: how far across the
+    // floor each reaches (well clear of the box, as the hero steps in and out at the edge), and for how many ticks
+    // of its wind-up a hero close in front still has time to slip round behind it
+    static readonly (int state, float reachY, int slipTicks)[] OwnMoves =
+        [(Defines.ELZARATTACK, 180f, 20), (Defines.ELZARBURROW, 180f, 0)];
+    const float SLIP_FROM_DX = 160f, SLIP_BEHIND_DX = 120f;
+
     readonly IInput inner;
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
     int tick, retreatStart = int.MinValue / 2, stuckSince, sidestepUntil;
     float lastX, lastY;
-    bool sidestepUp;
+    bool sidestepUp, lungeUp;
+    int lungeFrom = -1;
 
     public AutoPlayer(IInput inner) => this.inner = inner;
 
@@ -57,6 +68,8 @@ public sealed class AutoPlayer : IInput
         if (g.stageClearFrame > 0) return;
         if (Sidestep(hero)) return;
         bool low = hero.hp < hero.maxHP * LOW_HEALTH;
+        // getting out of the way comes before going for food
+        if (DodgeProjectile(g, hero) || DodgeFromAbove(g, hero) || EvadeLunge(g, hero) || EvadeSwing(g, hero)) return;
         if (hero.hp < hero.maxHP * EAT_BELOW)
         {
             var food = Nearest(g, hero, food: true);
@@ -66,7 +79,6 @@ public sealed class AutoPlayer : IInput
                 return;
             }
         }
-        if (DodgeProjectile(g, hero) || DodgeFromAbove(g, hero) || EvadeSwing(g, hero)) return;
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
@@ -200,19 +212,66 @@ public sealed class AutoPlayer : IInput
         return f >= 0 && f < Game.MAP_WALL && o.z > f + OUT_OF_REACH_Z;
     }
 
-    /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
+    /// <summary>
+    /// An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over,
+    /// or round behind it while a long wind-up leaves time.
+    /// </summary>
     bool EvadeSwing(Game g, Obj hero)
     {
         foreach (var e in g.objectMap.Values)
         {
-            if (!e.isEnemy || e.hp <= 0f || Array.IndexOf(e.attackState, e.state) < 0) continue;
+            // a body out of sight (underground) threatens nothing yet
+            if (!e.isEnemy || e.hp <= 0f || e.sprite is { enabled: false }) continue;
+            int own = OwnMoveIndex(e.state);
+            float reachY = Array.IndexOf(e.attackState, e.state) >= 0 ? EVADE_DY : own >= 0 ? OwnMoves[own].reachY : 0f;
             float dx = hero.x - e.x, dy = hero.y - e.y;
-            // a leap comes down on the hero whichever way the leaper faces
+            // a charge covers ground fast: get out of its way sooner; a leap comes down whichever way the leaper faces
+            float reach = MathF.Max(EvadeReach(e), EVADE_DX + MathF.Abs(e.velX) * LOOK_AHEAD_TICKS);
             bool facing = MathF.Sign(dx) == MathF.Sign(e.scaleX) || e.state == Defines.BISONSTOMP;
-            if (MathF.Abs(dx) >= EvadeReach(e) || MathF.Abs(dy) >= EVADE_DY || !facing) continue;
+            if (MathF.Abs(dx) >= reach || MathF.Abs(dy) >= reachY || !facing) continue;
+            if (own >= 0 && g.frameCount - e.stateFrame < OwnMoves[own].slipTicks && MathF.Abs(dx) < SLIP_FROM_DX)
+            {
+                WalkTo(hero, e.x - e.scaleX * SLIP_BEHIND_DX, hero.y);
+                return true;
+            }
             bool up = dy == 0f ? hero.y < 230f : dy > 0f;
-            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            // out of its reach where there is floor to stand on, across its line when this side is a dead end
+            float escapeY = e.y + (up ? reachY : -reachY);
+            if (!CanStep(g, hero, escapeY - hero.y)) up = !up;
             Hold(up ? Key.Up : Key.Down);
+            return true;
+        }
+        return false;
+    }
+
+    static int OwnMoveIndex(int state)
+    {
+        for (int i = 0; i < OwnMoves.Length; i++)
+            if (OwnMoves[i].state == state) return i;
+        return -1;
+    }
+
+    /// <summary>
+    /// An enemy about to leap at the hero to seize it aims at where the hero stands when it leaps: from just before
+    /// then, run in depth toward the roomier side and keep running until the lunge is spent, well off its line.
+    /// </summary>
+    bool EvadeLunge(Game g, Obj hero)
+    {
+        foreach (var e in g.objectMap.Values)
+        {
+            if (!e.isEnemy || e.hp <= 0f || e.state != Defines.BEARWOLFGRAB) continue;
+            float dx = hero.x - e.x, dy = hero.y - e.y;
+            if (MathF.Abs(dx) >= LUNGE_DX || MathF.Abs(dy) >= LUNGE_DY) continue;
+            int t = g.frameCount - e.stateFrame;
+            int leap = g.isBetting ? 14 : (int)(g.aiWarningRatio * 15f + 15f);
+            if (t < leap - LUNGE_EARLY_TICKS) return false;
+            if (lungeFrom != e.stateFrame)
+            {
+                lungeFrom = e.stateFrame;
+                lungeUp = hero.y < MID_DEPTH;
+            }
+            if (!CanStep(g, hero, lungeUp ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) lungeUp = !lungeUp;
+            Hold(lungeUp ? Key.Up : Key.Down);
             return true;
         }
         return false;
@@ -227,13 +286,23 @@ public sealed class AutoPlayer : IInput
         return f >= 0 && f <= hero.z + 20f;
     }
 
-    /// <summary>Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it.</summary>
+    /// <summary>
+    /// Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it;
+    /// and off its line in depth, so that one leaping or lunging about on its own passes by.
+    /// </summary>
     void StandOff(Game g, Obj hero, Obj boss)
     {
         float left = g.cameraX + g.visibleLeftEdge + VIEW_MARGIN, right = g.cameraX + g.visibleRightEdge - VIEW_MARGIN;
         float x = boss.x - boss.scaleX * STAND_OFF_DX;
         if (x < left || x > right) x = boss.scaleX > 0f ? right : left;
-        WalkTo(hero, x, hero.y);
+        float y = hero.y, dy = hero.y - boss.y;
+        if (MathF.Abs(dy) < STAND_OFF_DY)
+        {
+            bool up = dy == 0f ? hero.y < 230f : dy > 0f;
+            y = boss.y + (up ? STAND_OFF_DY : -STAND_OFF_DY);
+            if (!CanStep(g, hero, y - hero.y)) y = boss.y + (up ? -STAND_OFF_DY : STAND_OFF_DY);
+        }
+        WalkTo(hero, x, y);
     }
 
     void WalkTo(Obj hero, float x, float y)
