@@ -158,7 +158,7 @@ public partial class Game
     }
 
     /// <summary>A fading copy of the mover in the given picture, drifting at a third of its speed.</summary>
-    void SpawnAfterImage(Obj obj, string url)
+    Obj SpawnAfterImage(Obj obj, string url)
     {
         var image = SpawnObj(url, obj.x, obj.y, obj.z, FXFADEIMAGE, GetNextID());
         image.velX = 0.3f * obj.velX;
@@ -168,5 +168,6 @@ public partial class Game
         image.spriteScaleY = obj.spriteScaleY;
         image.anchorX = obj.anchorX;
         image.anchorY = obj.anchorY;
+        return image;
     }
 }

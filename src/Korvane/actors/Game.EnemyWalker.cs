@@ -11,6 +11,7 @@ public partial class Game
     /// <summary>How long a walker stays before it heads off to the left.</summary>
     const int WALKER_STAY_TICKS = 840;
     const int WALKER_FRAMES = 16;
+    const float WALKER_PROBE_X = 100f, WALKER_PROBE_Y = 50f;
 
     void DoSethWalk(Obj obj, int t)
     {
@@ -22,7 +23,8 @@ public partial class Game
         if (walking)
         {
             WalkerStep(obj);
-            if ((aiAttackInterval <= 0 || frameCount % aiAttackInterval == 0) && !target.isOtherPlayer) TryWalkerAttacks(obj, target);
+            if ((aiAttackInterval <= 0 || frameCount % aiAttackInterval == 0) && !target.isOtherPlayer)
+                TryWalkerAttacks(obj, target, WALKER_PROBE_X, WALKER_PROBE_Y);
         }
         int floor = GetMap(obj.x, obj.y);
         obj.z += obj.velZ;
@@ -38,8 +40,7 @@ public partial class Game
                 if (t >= WALKER_REAIM_TICK) SetObjState(obj, SETHWALK);
             }
         }
-        int n = (int)MathF.Round(obj.angle / (MathF.PI * 2f) * WALKER_FRAMES, MidpointRounding.ToEven);
-        SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "walk", (n % WALKER_FRAMES + WALKER_FRAMES) % WALKER_FRAMES));
+        SetWalkerHeadingFrame(obj);
         if (obj.x < cameraX - 50f) RemoveObj(obj);
     }
 
@@ -86,10 +87,20 @@ public partial class Game
         if (f < 0 || f > obj.z + 100f) obj.y = oldY;
     }
 
-    /// <summary>The slots in reach of a point ahead of the walker each draw; every one that fires is entered, so the last wins.</summary>
-    void TryWalkerAttacks(Obj obj, Obj target)
+    /// <summary>The walk picture of the heading: 16 pictures round the circle.</summary>
+    void SetWalkerHeadingFrame(Obj obj)
     {
-        int px = TruncInt(obj.x + MathF.Sin(obj.angle) * 100f), py = TruncInt(obj.y + MathF.Cos(obj.angle) * 50f);
+        int n = (int)MathF.Round(obj.angle / (MathF.PI * 2f) * WALKER_FRAMES, MidpointRounding.ToEven);
+        SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "walk", (n % WALKER_FRAMES + WALKER_FRAMES) % WALKER_FRAMES));
+    }
+
+    /// <summary>
+    /// The slots in reach of a point (aheadX, aheadY) along the heading each draw; every one that fires is entered,
+    /// so the last wins.
+    /// </summary>
+    void TryWalkerAttacks(Obj obj, Obj target, float aheadX, float aheadY)
+    {
+        int px = TruncInt(obj.x + MathF.Sin(obj.angle) * aheadX), py = TruncInt(obj.y + MathF.Cos(obj.angle) * aheadY);
         float dx = MathF.Abs(px - target.x), dy = MathF.Abs(py - target.y);
         for (int i = 0; i < 6; i++)
         {

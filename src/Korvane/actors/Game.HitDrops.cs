@@ -28,14 +28,21 @@ public partial class Game
         var item = StageDB.GetItem(stageDropName);
         stageDropName = null;
         if (item == null) return;
-        var loot = SpawnObj(item.url, cameraX + cameraMidX, boss.y - 1f, boss.z + 200f, Defines.LOOT_ITEM, GetNextID());
-        loot.lootURL = item.name;
+        SpawnItemLoot(item.url, item.name, item.type, cameraX + cameraMidX, boss.y - 1f, boss.z + 200f, Defines.PET_DRAGON);
+    }
+
+    /// <summary>An item lying in the world to pick up, drawn large: a weapon tilted, a pet (type petFrom or above) smaller.</summary>
+    Obj SpawnItemLoot(string url, string name, int type, float x, float y, float z, int petFrom)
+    {
+        var loot = SpawnObj(url, x, y, z, Defines.LOOT_ITEM, GetNextID());
+        loot.lootURL = name;
         loot.shadowScaleX = loot.shadowScaleY = 0.4f;
         loot.scale = DROP_SCALE;
         loot.spriteScaleX = loot.spriteScaleY = DROP_SCALE;
         loot.imgShadow = RentSprite(layerMain, "shadow0.png", SORT_MAIN);
-        if (item.type >= Defines.TYPE_SWORD && item.type <= Defines.TYPE_DAGGER) loot.rot = WEAPON_DROP_ROT;
-        else if (item.type >= Defines.PET_DRAGON) loot.spriteScaleX = loot.spriteScaleY = PET_DROP_SCALE;
+        if (type >= Defines.TYPE_SWORD && type <= Defines.TYPE_DAGGER) loot.rot = WEAPON_DROP_ROT;
+        else if (type >= petFrom) loot.spriteScaleX = loot.spriteScaleY = PET_DROP_SCALE;
+        return loot;
     }
 
     /// <summary>A frozen enemy whose health or fall points ran out shatters into five pieces of its block.</summary>

@@ -111,6 +111,67 @@ public partial class Game
             case Defines.ARSENIUSSPRAY: DoArseniusSpray(obj, t); break;
             case Defines.POLIANAFALLSPAWN: DoPolianaFallSpawn(obj, t); break;
 
+            // moving stage hazards
+            case Defines.BG5CART1: DoCart1(obj, t); break;
+            case Defines.BG5CART2: DoCart2(obj, t); break;
+            case Defines.BG9_CHANDELIER: DoChandelier(obj, t); break;
+            case Defines.BG10_BOULDER: DoBoulder(obj, t); break;
+            case Defines.BG10_CHESS: DoChess(obj, t); break;
+            case Defines.BG10_CHESSHIT: DoChessHit(obj, t); break;
+            case Defines.BG10_ROCK: DoRock(obj, t); break;
+            case Defines.BG10_ROCKMOVE: DoRockMove(obj, t); break;
+            case Defines.BG11BARREL: DoWormBarrel(obj, t); break;
+
+            // bosses 3007 to 3010
+            case Defines.DEATHMULTIPLY: DoDeathMultiply(obj, t); break;
+            case Defines.DEATHSPINATTACK: DoDeathSpinAttack(obj, t); break;
+            case Defines.DEATHRUNSTAB: DoDeathRunStab(obj, t); break;
+            case Defines.DEATHDEATH: DoDeathDeath(obj, t); break;
+            case Defines.OWLSLASH: DoOwlSlash(obj, t); break;
+            case Defines.OWLVEGAROLL: DoOwlVegaRoll(obj, t); break;
+            case Defines.OWLBACKFLIP: DoOwlBackFlip(obj, t); break;
+            case Defines.OWLFLY: DoOwlFly(obj, t); break;
+            case Defines.OWLBOMB: DoOwlBomb(obj, t); break;
+            case Defines.OWLDEATH: DoOwlDeath(obj, t); break;
+            case Defines.VINDICTUSSTOMP: DoVindictusStomp(obj, t); break;
+            case Defines.VINDICTUSHEADWALK: DoVindictusHeadWalk(obj, t); break;
+            case Defines.VINDICTUSHEADBITE: DoVindictusHeadBite(obj, t); break;
+            case Defines.VINDICTUSHEADDEATH: DoVindictusHeadDeath(obj, t); break;
+
+            // Elzar and its brood
+            case Defines.ELZARINTRO: DoElzarIntro(obj, t); break;
+            case Defines.ELZARWALK: DoElzarWalk(obj, t); break;
+            case Defines.ELZARBABYWALK: DoElzarWalk(obj, t); break;
+            case Defines.ELZARATTACK: DoElzarAttack(obj, t); break;
+            case Defines.ELZARBURROW: DoElzarBurrow(obj, t); break;
+            case Defines.ELZARSPRAY: DoElzarSpray(obj, t); break;
+            case Defines.ELZARSPAWNBABIES: DoElzarSpawnBabies(obj, t); break;
+            case Defines.ELZARBABYDEATH: DoElzarBabyDeath(obj, t); break;
+            case Defines.ELZARDEATH: DoElzarDeath(obj, t); break;
+
+            // bosses 3011 and 3012
+            case Defines.MAGNEMMARINTRO: DoMagnemmarIntro(obj, t); break;
+            case Defines.MAGNEMMARWALK: DoMagnemmarWalk(obj, t); break;
+            case Defines.MAGNEMMARBISONKICK: DoMagnemmarBisonKick(obj, t); break;
+            case Defines.MAGNEMMARRESPAWN: DoMagnemmarDeath(obj, t); break;
+            case Defines.MAGNEMMARDIE: DoMagnemmarDeath(obj, t); break;
+            case Defines.BEARWOLFATTACK: DoBearwolfAttack(obj, t); break;
+            case Defines.BEARWOLFROAR: DoBearwolfRoar(obj, t); break;
+            case Defines.BEARWOLFGRAB: DoBearwolfGrab(obj, t); break;
+            case Defines.BEARWOLFGRABBED: DoBearwolfGrabbed(obj, t); break;
+            case Defines.BEARWOLFDEATH: DoBearwolfDeath(obj, t); break;
+
+            // bosses 3016 and 3017
+            case Defines.SCARINTRO: DoScarIntro(obj, t); break;
+            case Defines.BISONINTRO: DoBisonIntro(obj, t); break;
+            case Defines.BISONSUPERMAN: DoBisonSuperman(obj, t); break;
+            case Defines.BISONCHUCKBALL: DoBisonChuckBall(obj, t); break;
+            case Defines.FXBISONBALL: DoBisonBall(obj, t); break;
+            case Defines.BISONSTOMP: DoBisonStomp(obj, t); break;
+            case Defines.BISONSTOMPHIT: DoBisonStompHit(obj, t); break;
+            case Defines.BISONTELEPORT: DoBisonTeleport(obj, t); break;
+            case Defines.BISONDEATH: DoBisonDeath(obj, t); break;
+
             // bosses 3013 to 3015
             case Defines.WORMULONINTRO: DoWormulonIntro(obj, t); break;
             case Defines.WORMULONWALK: DoWormulonWalk(obj, t); break;

@@ -2,6 +2,7 @@
 // sprite screen's), and the way back to the title.
 using System.Numerics;
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -27,15 +28,9 @@ public sealed class GalleryMenuController
         btnBackGallery = layout.Ref("btnBackGallery")?.GetComponent<CanvasButton>();
         imgGallery0 = layout.Ref("imgGallery0");
         imgGallery1 = layout.Ref("imgGallery1");
-        if (btnBackGallery != null)
-        {
-            btnBackGallery.AddClickListener(OnBack);
-            btnBackGallery.onPointerDown = PressSound;
-        }
+        Wire(btnBackGallery, OnBack, ClickSound);
         CacheBase();
     }
-
-    static void PressSound() => Game.I.PlaySound("click");
 
     void CacheBase()
     {

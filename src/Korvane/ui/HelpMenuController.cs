@@ -1,6 +1,7 @@
 // The help screen's canvas form: the way back to the title and the link to the maker's other games, which opens
 // the platform's own store page (the web page on the desktop) through the safe link opener.
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -18,18 +19,10 @@ public sealed class HelpMenuController
         layout.root.AddComponent(this);
         btnBack = layout.Ref("btnBack")?.GetComponent<CanvasButton>();
         btnMoreGames = layout.Ref("btnMoreGames")?.GetComponent<CanvasButton>();
-        Hook(btnBack, OnBack);
-        Hook(btnMoreGames, OnMoreGames);
+        Wire(btnBack, OnBack, ClickSound);
+        Wire(btnMoreGames, OnMoreGames, ClickSound);
     }
 
-    static void Hook(CanvasButton? button, Action onClick)
-    {
-        if (button == null) return;
-        button.AddClickListener(onClick);
-        button.onPointerDown = PressSound;
-    }
-
-    static void PressSound() => Game.I.PlaySound("click");
 
     public void OnBack() => game.SetState(Defines.ST_TITLE);
 

@@ -3,6 +3,7 @@
 // The redraw from the game state is in InventoryMenuController.Draw.cs.
 using System.Numerics;
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -150,8 +151,6 @@ public sealed partial class InventoryMenuController
     public static CanvasImage? FindImage(Node? root, string name) => root?.FindDeep(name)?.drawable as CanvasImage;
 
     public static CanvasLabel? FindText(Node? root, string name) => root?.FindDeep(name)?.drawable as CanvasLabel;
-
-    static void PressSound() => Game.I.PlaySound("click");
 
     /// <summary>A plate of the designed size with the filter's icon, when the layout has none.</summary>
     public void CreateFilterButton()
@@ -307,12 +306,7 @@ public sealed partial class InventoryMenuController
         }
     }
 
-    static void Connect(CanvasButton? b, Action click)
-    {
-        if (b == null) return;
-        b.AddClickListener(click);
-        b.onPointerDown = PressSound;
-    }
+    static void Connect(CanvasButton? b, Action click) => Wire(b, click, ClickSound);
 
     public void Show()
     {

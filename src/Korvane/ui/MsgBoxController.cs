@@ -54,8 +54,8 @@ public sealed partial class MsgBoxController
         btnOK?.AddClickListener(() => onOK?.Invoke());
         btnCancel?.AddClickListener(() => onCancel?.Invoke());
         btnMask?.AddClickListener(() => onCancel?.Invoke());
-        if (btnOK != null) btnOK.onPointerDown = PressSound;
-        if (btnCancel != null) btnCancel.onPointerDown = PressSound;
+        if (btnOK != null) btnOK.onPointerDown = ScreenButtons.ClickSound;
+        if (btnCancel != null) btnCancel.onPointerDown = ScreenButtons.ClickSound;
         Hide();
     }
 
@@ -63,8 +63,6 @@ public sealed partial class MsgBoxController
     public bool IsUsable => btnOK != null && txtMsg != null;
 
     public bool IsShown => layout.canvas.activeSelf;
-
-    static void PressSound() => Game.I.PlaySound("click");
 
     static CanvasLabel? FirstLabel(Node? n)
     {

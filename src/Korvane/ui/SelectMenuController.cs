@@ -1,6 +1,7 @@
 // The canvas character select ("UI/SelectMenu"): the four portraits with their locks and levels, the skills overlay,
 // and picking a hero. Writes (on Game, through PickHero): currentCharID, addStat, currentStageID.
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -24,9 +25,6 @@ public sealed class SelectMenuController
     static readonly string[] LockedPortraits =
         { "charselectportrait1locked.png", "charselectportrait2locked.png", "charselectportrait3locked.png", "charselectportrait4locked.png" };
 
-    static readonly Action ClickSound = () => Game.I?.PlaySound("click");
-    static readonly Action StartSound = () => Game.I?.PlaySound("btnstart");
-    static readonly Action FailSound = () => Game.I?.PlaySound("btnfail");
 
     public SelectMenuController(ScreenCanvas screen, Game game)
     {
@@ -37,10 +35,8 @@ public sealed class SelectMenuController
         layout.root.AddComponent(this);
         btnBack = Button(layout, "btnBack");
         btnHelp = Button(layout, "btnHelp");
-        btnBack?.AddClickListener(OnBack);
-        btnHelp?.AddClickListener(OnHelp);
-        if (btnBack != null) btnBack.onPointerDown = ClickSound;
-        if (btnHelp != null) btnHelp.onPointerDown = ClickSound;
+        Wire(btnBack, OnBack, ClickSound);
+        Wire(btnHelp, OnHelp, ClickSound);
         for (int i = 0; i < 4; i++)
         {
             int index = i;

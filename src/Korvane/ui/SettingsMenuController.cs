@@ -4,6 +4,7 @@
 // layoutSwapAB, languageIndex (through Game's setters).
 using System.Numerics;
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -42,8 +43,6 @@ public sealed class SettingsMenuController
     public readonly Vector3 controlSizeTextHome = Vector3.One;
     public readonly CanvasLabel? rateLabel;
     public readonly SettingsSliderHandle? sliderHandle;
-
-    static readonly Action ClickSound = () => Game.I?.PlaySound("click");
 
     public SettingsMenuController(ScreenCanvas screen, Game game)
     {
@@ -105,21 +104,6 @@ public sealed class SettingsMenuController
         screen.frame = OnFrame;
         // the screen lives as long as the run, so it stays subscribed
         Localization.LocaleChanged += OnLocaleChanged;
-    }
-
-    static CanvasButton? Wire(CanvasLayout layout, string name, Action onClick, Action? pressSound)
-    {
-        var rect = layout.Ref(name);
-        if (rect == null) return null;
-        var b = rect.GetComponent<CanvasButton>();
-        if (b == null)
-        {
-            Log.Warn("[UI] layout " + layout.path + ": '" + name + "' is no button; it is left out");
-            return null;
-        }
-        b.AddClickListener(onClick);
-        b.onPointerDown = pressSound;
-        return b;
     }
 
     static CanvasLabel? Label(CanvasLayout layout, string name) => layout.Ref(name)?.drawable as CanvasLabel;

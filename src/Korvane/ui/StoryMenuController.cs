@@ -1,6 +1,7 @@
 // The canvas story screen ("UI/StoryMenu"): one page of a stage's story or of an ending at a time, with the back,
 // previous and next buttons. Writes Game.currentPageID (the story's end writes what Game.FinishStory writes).
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -23,19 +24,11 @@ public sealed class StoryMenuController
         btnPrevStory = layout.Ref("btnPrevStory")?.GetComponent<CanvasButton>();
         btnNextStory = layout.Ref("btnNextStory")?.GetComponent<CanvasButton>();
         pagesRoot = layout.Ref("pagesRoot");
-        Wire(btnBackStory, OnBack);
-        Wire(btnPrevStory, OnPrev);
-        Wire(btnNextStory, OnNext);
+        Wire(btnBackStory, OnBack, ClickSound);
+        Wire(btnPrevStory, OnPrev, ClickSound);
+        Wire(btnNextStory, OnNext, ClickSound);
     }
 
-    void Wire(CanvasButton? b, Action click)
-    {
-        if (b == null) return;
-        b.AddClickListener(click);
-        b.onPointerDown = PressClick;
-    }
-
-    void PressClick() => game.PlaySound("click");
 
     /// <summary>The story's first tick: back leads to the map only in solo play.</summary>
     public void OnEnter()

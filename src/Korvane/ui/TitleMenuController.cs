@@ -2,6 +2,7 @@
 // difficulties, the burning fire and the language's logo. Writes (on Game): isSolo, difficulty, savedDifficulty.
 using System.Numerics;
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -22,9 +23,6 @@ public sealed class TitleMenuController
     public readonly CanvasImage? imgTitleLogo;
     /// <summary>The language whose logo is shown; -1 until one was.</summary>
     public int logoLocale = -1;
-
-    static readonly Action ClickSound = () => Game.I?.PlaySound("click");
-    static readonly Action StartSound = () => Game.I?.PlaySound("btnstart");
 
     public TitleMenuController(ScreenCanvas screen, Game game)
     {
@@ -58,21 +56,6 @@ public sealed class TitleMenuController
 
     /// <summary>The layout's button of that name with its click and press sound; none when the layout lacks it (the
     /// loader logged a missing name; a node that is no button is logged here).</summary>
-    static CanvasButton? Wire(CanvasLayout layout, string name, Action? onClick, Action? pressSound)
-    {
-        var rect = layout.Ref(name);
-        if (rect == null) return null;
-        var b = rect.GetComponent<CanvasButton>();
-        if (b == null)
-        {
-            Log.Warn("[UI] layout " + layout.path + ": '" + name + "' is no button; it is left out");
-            return null;
-        }
-        if (onClick != null) b.AddClickListener(onClick);
-        b.onPointerDown = pressSound;
-        return b;
-    }
-
     /// <summary>Every rendered frame the title is shown: the gallery button once unlocked, the logo, the fire.</summary>
     void OnFrame()
     {

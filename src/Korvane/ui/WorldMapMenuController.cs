@@ -2,6 +2,7 @@
 // name, description and record of the selection, and the back, ending and start buttons. Writes Game.currentStageID.
 using System.Numerics;
 using Korvane.Platform;
+using static Korvane.ScreenButtons;
 
 namespace Korvane;
 
@@ -48,30 +49,20 @@ public sealed class WorldMapMenuController
         txtMapDescription = layout.Ref("txtMapDescription")?.drawable as CanvasLabel;
         imgClock = (layout.Ref("imgClock") ?? layout.root.FindDeep("imgClock"))?.drawable as CanvasImage;
         txtTime = (layout.Ref("txtTime") ?? layout.root.FindDeep("txtTime"))?.drawable as CanvasLabel;
-        Wire(btnBackWorldMap, OnBack, PressClick);
-        Wire(btnStartWorldMap, OnStart, PressStart);
-        Wire(btnEnding, OnEnding, PressClick);
+        Wire(btnBackWorldMap, OnBack, ClickSound);
+        Wire(btnStartWorldMap, OnStart, StartSound);
+        Wire(btnEnding, OnEnding, ClickSound);
         for (int n = 0; n < Slots.Length; n++)
         {
             int i = Slots[n], stage = i + 1;
             var b = btnMap[i] = ButtonOf(layout.Ref("btnMap" + i));
             mapImage[i] = b?.rect.drawable as CanvasImage;
-            Wire(b, () => OnStage(stage), PressClick);
+            Wire(b, () => OnStage(stage), ClickSound);
         }
     }
 
     static CanvasButton? ButtonOf(RectNode? rect) => rect?.GetComponent<CanvasButton>();
 
-    static void Wire(CanvasButton? b, Action click, Action press)
-    {
-        if (b == null) return;
-        b.AddClickListener(click);
-        b.onPointerDown = press;
-    }
-
-    void PressClick() => game.PlaySound("click");
-
-    void PressStart() => game.PlaySound("btnstart");
 
     /// <summary>The map's first tick: the buttons' pictures for this hero and difficulty, then the selection.</summary>
     public void OnEnter()

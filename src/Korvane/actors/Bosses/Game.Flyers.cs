@@ -1,6 +1,7 @@
-// The fire-breathing fliers' shared states (Bruticus, and Scar's own variants): flying about the target, the fire
-// breath with its particles, the leap that lands with a quake, and the death in a shower of explosions.
-// Writes the flier's and its particles' fields, screenShakeY.
+// The fire-breathing fliers' shared states (Bruticus, and Scar's own variants): Scar's walk-in, flying about the
+// target, the fire breath with its particles, the leap that lands with a quake (and for Scar rocks from the sky),
+// and the death in a shower of explosions with Scar's item drop. Writes the flier's, its particles' and rocks'
+// fields, screenShakeY.
 using static Korvane.Defines;
 
 namespace Korvane;
@@ -14,6 +15,13 @@ public partial class Game
     const int FIRE_FADE_TICK = 31;
     const int JUMP_END_AFTER_LANDING = 40;
     const int DEATH_BOOMS_FROM = 6, DEATH_BOOMS_TO = 149, DEATH_BOOMS_PER_TICK = 5;
+    const int SCAR_INTRO_END = 181;
+    const float SCAR_INTRO_SPEED = 1.6f;
+    const int SKY_ROCK_EVERY = 9, SKY_ROCK_SPOT_TRIES = 50;
+    const float SKY_ROCK_DROP_HEIGHT = 550f, SKY_ROCK_SPOT_ABOVE = 100f;
+    const string SCAR_DROP_FALLBACK_URL = "item_pet11_2.png";
+
+    static readonly string[] FallingRocks = ["fxrock1.png", "fxrock2.png"];
 
     /// <summary>Wing frames 0 1 2 3 2 1 0, five ticks each.</summary>
     static int FlyerWingFrame(int t)
@@ -23,6 +31,17 @@ public partial class Game
     }
 
     static bool IsScar(Obj obj) => obj.charID == BOSSSCAR;
+
+    /// <summary>Scar walks in slowly, unhittable, then takes to the air.</summary>
+    void DoScarIntro(Obj obj, int t)
+    {
+        if (t == 1) PlaySound("bossscarintro");
+        obj.defaultState = SCARFLY;
+        obj.x += obj.scaleX * SCAR_INTRO_SPEED;
+        obj.invFrame = frameCount + 10;
+        SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "walk", FlyerWingFrame(t)));
+        if (t >= SCAR_INTRO_END) SetObjState(obj, obj.defaultState);
+    }
 
     /// <summary>Flying about the target: aims at a point beside it, steers there, picks its moves, and tries its slots.</summary>
     void DoScarFly(Obj obj, int t)
@@ -237,6 +256,7 @@ public partial class Game
         obj.velX = obj.velY = 0f;
         obj.rot = 0f;
         if (startZ > f && !obj.stompLanded) LandStomp(obj, scar);
+        if (scar && t % SKY_ROCK_EVERY == 1) DropSkyRock(obj);
         obj.x += t % 4 < 2 ? 4f : -4f;
         if (t > j + JUMP_END_AFTER_LANDING) SetObjState(obj, obj.defaultState);
     }
@@ -275,10 +295,49 @@ public partial class Game
         Box(obj, obj.scale * 110f, 0f, 0f, obj.scale * 30f, 50f, 50f, 2);
     }
 
+    /// <summary>A rock falls from high above somewhere in the view, at the hero's depth, where the floor is not far above Scar.</summary>
+    void DropSkyRock(Obj obj)
+    {
+        int ry = TruncInt(player != null ? player.y : obj.y);
+        for (int i = 0; i < SKY_ROCK_SPOT_TRIES; i++)
+        {
+            int rx = TruncInt(cameraX + rnd(cameraWidth, obj));
+            if (obj.z + SKY_ROCK_SPOT_ABOVE <= GetMap(rx, ry)) continue;
+            var rock = SpawnObj(FallingRocks[random.Next(0, 2)], rx, ry, TruncInt(obj.z + SKY_ROCK_DROP_HEIGHT), BEARWOLFROCK, GetNextID());
+            rock.shadowScaleX = rock.shadowScaleY = 0.8f;
+            rock.spriteScaleX = rock.spriteScaleY = 1.6f;
+            GiveShadow(rock);
+            rock.damage = obj.baseDamage;
+            rock.isAI = obj.isAI;
+            return;
+        }
+    }
+
+    /// <summary>Scar's drop on death: a roll against the difficulty's odds; the rarest things only on Gamer.</summary>
+    void DropScarItem(Obj obj)
+    {
+        string? name = ScarDropName(difficulty, RND(100f));
+        if (name == null) return;
+        var item = StageDB.GetItem(name);
+        SpawnItemLoot(item?.url ?? SCAR_DROP_FALLBACK_URL, name, item?.type ?? 0, obj.x, obj.y - 1f, obj.z + 200f, PET_SCRATCH);
+    }
+
+    /// <summary>What a roll r in [0, 100) of Scar's death drops on a difficulty, or nothing.</summary>
+    public static string? ScarDropName(float difficulty, float r)
+    {
+        if (difficulty <= 1f) return r < 25f ? "scratch_normal" : null;
+        if (difficulty < 3f) return r < 15f ? "scratch_hard" : null;
+        return r < 5f ? "scratch" : r < 8f ? "dragonblaze" : r < 11f ? "the_harbinger" : null;
+    }
+
     /// <summary>The fliers' death: it tips over and sinks in a storm of harmless explosions, then sheds its coins.</summary>
     void DoScarDeath(Obj obj, int t)
     {
-        if (t == 1) SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "hurt0"));
+        if (t == 1)
+        {
+            SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "hurt0"));
+            if (IsScar(obj)) DropScarItem(obj);
+        }
         obj.invFrame = frameCount + 10;
         obj.z += (t % 4 < 2 ? 4f : -4f) - 2f;
         if (t % 6 == 1 && MathF.Abs(obj.rot) < 45f) obj.rot -= obj.scaleX;

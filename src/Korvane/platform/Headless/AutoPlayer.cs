@@ -19,16 +19,34 @@ public sealed class AutoPlayer : IInput
     // how close a hostile projectile may come (beyond its own reach) before the hero steps aside in depth
     const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
     // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
-    const float STAND_OFF_DX = 220f, VIEW_MARGIN = 60f;
+    const float STAND_OFF_DX = 220f, STAND_OFF_DY = 160f, VIEW_MARGIN = 60f;
     const float DODGE_LOOK_Y = 60f, LOOK_AHEAD_TICKS = 10f;
     // an enemy's swing reaches about this far along and across the floor
     const float EVADE_DX = 260f, EVADE_DY = 130f;
+    // a flight through the screen or a leap onto the hero is aimed from far off
+    const float LONG_EVADE_DX = 900f;
+    // a lunge that seizes covers about 280 and takes hold 150 along and 80 across around the bear
+    const float LUNGE_DX = 560f, LUNGE_DY = 260f, MID_DEPTH = 230f;
+    const int LUNGE_EARLY_TICKS = 5;
+    // a foe this high above its floor is out of the sword's reach
+    const float OUT_OF_REACH_Z = 150f;
+    // where something falling from above bursts, and how far off that spot is safe
+    const float LANDING_CLEAR_DX = 170f, LANDING_CLEAR_DY = 110f;
+    const int LANDING_LOOK_TICKS = 80;
+
+    // strikes ahead that fighters choosing their own moves make outside their attack slots: how far across the
+    // floor each reaches (well clear of the box, as the hero steps in and out at the edge), and for how many ticks
+    // of its wind-up a hero close in front still has time to slip round behind it
+    static readonly (int state, float reachY, int slipTicks)[] OwnMoves =
+        [(Defines.ELZARATTACK, 180f, 20), (Defines.ELZARBURROW, 180f, 0)];
+    const float SLIP_FROM_DX = 160f, SLIP_BEHIND_DX = 120f;
 
     readonly IInput inner;
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
     int tick, retreatStart = int.MinValue / 2, stuckSince, sidestepUntil;
     float lastX, lastY;
-    bool sidestepUp;
+    bool sidestepUp, lungeUp;
+    int lungeFrom = -1;
 
     public AutoPlayer(IInput inner) => this.inner = inner;
 
@@ -50,6 +68,8 @@ public sealed class AutoPlayer : IInput
         if (g.stageClearFrame > 0) return;
         if (Sidestep(hero)) return;
         bool low = hero.hp < hero.maxHP * LOW_HEALTH;
+        // getting out of the way comes before going for food
+        if (LeaveWideBlow(g, hero) || DodgeProjectile(g, hero) || DodgeFromAbove(g, hero) || EvadeLunge(g, hero) || EvadeSwing(g, hero)) return;
         if (hero.hp < hero.maxHP * EAT_BELOW)
         {
             var food = Nearest(g, hero, food: true);
@@ -59,7 +79,6 @@ public sealed class AutoPlayer : IInput
                 return;
             }
         }
-        if (LeaveWideBlow(g, hero) || DodgeProjectile(g, hero) || EvadeSwing(g, hero)) return;
         var foe = Nearest(g, hero, food: false);
         if (foe == null)
         {
@@ -67,7 +86,7 @@ public sealed class AutoPlayer : IInput
             if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) Hold(Key.Right);
             return;
         }
-        if (foe.isBoss && foe.invFrame > g.frameCount + 2)
+        if (foe.isBoss && (foe.invFrame > g.frameCount + 2 || OutOfReach(g, foe)))
         {
             // fight its company meanwhile (a second boss of the side first), else wait it out
             var other = OtherHittableBoss(g, hero, foe) ?? Nearest(g, hero, food: false, bosses: false);
@@ -126,7 +145,7 @@ public sealed class AutoPlayer : IInput
             // a ball swung on a chain sweeps round too fast to step out of: it is fought through
             if (a == null || box.isAI || a.isChar || a.state == Defines.FXGLOBULUSBALL) continue;
             // where it will be over the next ticks, not only where it is
-            bool bullet = a.state == Defines.AIBULLET;
+            bool bullet = a.state == Defines.AIBULLET || a.state == Defines.FXBISONBALL;
             float speed = a.velSpeed > 0f ? a.velSpeed : 8f;
             float vx = bullet ? MathF.Sin(a.angle) * speed : a.velX, vy = bullet ? MathF.Cos(a.angle) * speed : a.velY;
             float dx = SweptGap(a.x + box.x, vx, hx), dy = SweptGap(a.y + box.y, vy, hy);
@@ -195,6 +214,28 @@ public sealed class AutoPlayer : IInput
         return false;
     }
 
+    /// <summary>A bomb falling or a boss leaping down where the hero stands: walk off that spot until it has burst.</summary>
+    bool DodgeFromAbove(Game g, Obj hero)
+    {
+        foreach (var o in g.objectMap.Values)
+        {
+            bool bomb = o.state == Defines.OWLBOMB;
+            bool leap = o.isEnemy && o.state == Defines.VINDICTUSSTOMP;
+            if (!bomb && !leap) continue;
+            var (lx, ly) = LandingSpot(g, o, bomb);
+            float dx = hero.x - lx, dy = hero.y - ly;
+            if (MathF.Abs(dx) >= LANDING_CLEAR_DX || MathF.Abs(dy) >= LANDING_CLEAR_DY) continue;
+            bool up = dy == 0f ? hero.y < 230f : dy > 0f;
+            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            Hold(up ? Key.Up : Key.Down);
+            float left = g.cameraX + g.visibleLeftEdge + VIEW_MARGIN, right = g.cameraX + g.visibleRightEdge - VIEW_MARGIN;
+            bool goRight = dx > 0f ? hero.x < right : hero.x <= left;
+            Hold(goRight ? Key.Right : Key.Left);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The nearest other boss of the side that can be hurt now (the brother of a pair).</summary>
     static Obj? OtherHittableBoss(Game g, Obj hero, Obj boss)
     {
@@ -213,21 +254,95 @@ public sealed class AutoPlayer : IInput
         return best;
     }
 
-    /// <summary>An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over.</summary>
+    /// <summary>Where a falling thing comes down, followed tick by tick: a bomb slows in the air, a leaper keeps its speed.</summary>
+    static (float x, float y) LandingSpot(Game g, Obj o, bool bomb)
+    {
+        float x = o.x, y = o.y, z = o.z, vx = o.velX, vy = o.velY, vz = o.velZ;
+        for (int i = 0; i < LANDING_LOOK_TICKS && z >= g.GetMap(x, y); i++)
+        {
+            x += vx;
+            y += vy;
+            z += vz;
+            vz -= bomb ? 1f : 0.8f;
+            if (!bomb) continue;
+            vx *= 0.92f;
+            vy *= 0.92f;
+        }
+        return (x, y);
+    }
+
+    static bool OutOfReach(Game g, Obj o)
+    {
+        int f = g.GetMap(o.x, o.y);
+        return f >= 0 && f < Game.MAP_WALL && o.z > f + OUT_OF_REACH_Z;
+    }
+
+    /// <summary>
+    /// An enemy facing the hero close by is in one of its attacks: get out of its line in depth until it is over,
+    /// or round behind it while a long wind-up leaves time.
+    /// </summary>
     bool EvadeSwing(Game g, Obj hero)
     {
         foreach (var e in g.objectMap.Values)
         {
-            if (!e.isEnemy || e.hp <= 0f || Array.IndexOf(e.attackState, e.state) < 0) continue;
+            // a body out of sight (underground) threatens nothing yet
+            if (!e.isEnemy || e.hp <= 0f || e.sprite is { enabled: false }) continue;
+            int own = OwnMoveIndex(e.state);
+            float reachY = Array.IndexOf(e.attackState, e.state) >= 0 ? EVADE_DY : own >= 0 ? OwnMoves[own].reachY : 0f;
             float dx = hero.x - e.x, dy = hero.y - e.y;
-            if (MathF.Abs(dx) >= EVADE_DX || MathF.Abs(dy) >= EVADE_DY || MathF.Sign(dx) != MathF.Sign(e.scaleX)) continue;
+            // a charge covers ground fast: get out of its way sooner; a leap comes down whichever way the leaper faces
+            float reach = MathF.Max(EvadeReach(e), EVADE_DX + MathF.Abs(e.velX) * LOOK_AHEAD_TICKS);
+            bool facing = MathF.Sign(dx) == MathF.Sign(e.scaleX) || e.state == Defines.BISONSTOMP;
+            if (MathF.Abs(dx) >= reach || MathF.Abs(dy) >= reachY || !facing) continue;
+            if (own >= 0 && g.frameCount - e.stateFrame < OwnMoves[own].slipTicks && MathF.Abs(dx) < SLIP_FROM_DX)
+            {
+                WalkTo(hero, e.x - e.scaleX * SLIP_BEHIND_DX, hero.y);
+                return true;
+            }
             bool up = dy == 0f ? hero.y < 230f : dy > 0f;
-            if (!CanStep(g, hero, up ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) up = !up;
+            // out of its reach where there is floor to stand on, across its line when this side is a dead end
+            float escapeY = e.y + (up ? reachY : -reachY);
+            if (!CanStep(g, hero, escapeY - hero.y)) up = !up;
             Hold(up ? Key.Up : Key.Down);
             return true;
         }
         return false;
     }
+
+    static int OwnMoveIndex(int state)
+    {
+        for (int i = 0; i < OwnMoves.Length; i++)
+            if (OwnMoves[i].state == state) return i;
+        return -1;
+    }
+
+    /// <summary>
+    /// An enemy about to leap at the hero to seize it aims at where the hero stands when it leaps: from just before
+    /// then, run in depth toward the roomier side and keep running until the lunge is spent, well off its line.
+    /// </summary>
+    bool EvadeLunge(Game g, Obj hero)
+    {
+        foreach (var e in g.objectMap.Values)
+        {
+            if (!e.isEnemy || e.hp <= 0f || e.state != Defines.BEARWOLFGRAB) continue;
+            float dx = hero.x - e.x, dy = hero.y - e.y;
+            if (MathF.Abs(dx) >= LUNGE_DX || MathF.Abs(dy) >= LUNGE_DY) continue;
+            int t = g.frameCount - e.stateFrame;
+            int leap = g.isBetting ? 14 : (int)(g.aiWarningRatio * 15f + 15f);
+            if (t < leap - LUNGE_EARLY_TICKS) return false;
+            if (lungeFrom != e.stateFrame)
+            {
+                lungeFrom = e.stateFrame;
+                lungeUp = hero.y < MID_DEPTH;
+            }
+            if (!CanStep(g, hero, lungeUp ? DODGE_LOOK_Y : -DODGE_LOOK_Y)) lungeUp = !lungeUp;
+            Hold(lungeUp ? Key.Up : Key.Down);
+            return true;
+        }
+        return false;
+    }
+
+    static float EvadeReach(Obj e) => e.state == Defines.BISONSUPERMAN || e.state == Defines.BISONSTOMP ? LONG_EVADE_DX : EVADE_DX;
 
     /// <summary>Whether there is floor no higher than the hero that far off in depth.</summary>
     static bool CanStep(Game g, Obj hero, float dy)
@@ -236,13 +351,23 @@ public sealed class AutoPlayer : IInput
         return f >= 0 && f <= hero.z + 20f;
     }
 
-    /// <summary>Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it.</summary>
+    /// <summary>
+    /// Waits behind a boss that cannot be hurt now, or where behind is out of view, at the far side in front of it;
+    /// and off its line in depth, so that one leaping or lunging about on its own passes by.
+    /// </summary>
     void StandOff(Game g, Obj hero, Obj boss)
     {
         float left = g.cameraX + g.visibleLeftEdge + VIEW_MARGIN, right = g.cameraX + g.visibleRightEdge - VIEW_MARGIN;
         float x = boss.x - boss.scaleX * STAND_OFF_DX;
         if (x < left || x > right) x = boss.scaleX > 0f ? right : left;
-        WalkTo(hero, x, hero.y);
+        float y = hero.y, dy = hero.y - boss.y;
+        if (MathF.Abs(dy) < STAND_OFF_DY)
+        {
+            bool up = dy == 0f ? hero.y < 230f : dy > 0f;
+            y = boss.y + (up ? STAND_OFF_DY : -STAND_OFF_DY);
+            if (!CanStep(g, hero, y - hero.y)) y = boss.y + (up ? -STAND_OFF_DY : STAND_OFF_DY);
+        }
+        WalkTo(hero, x, y);
     }
 
     void WalkTo(Obj hero, float x, float y)
@@ -291,7 +416,7 @@ public sealed class AutoPlayer : IInput
         foreach (var o in g.objectMap.Values)
         {
             if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN
-                : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses)) continue;
+                : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses) || NoUseHitting(o)) continue;
             float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
             if (InView(g, o))
             {
@@ -309,6 +434,9 @@ public sealed class AutoPlayer : IInput
         }
         return inView ?? beyond;
     }
+
+    /// <summary>A body whose hits all show 0 while it guards the real boss: not worth the hero's time.</summary>
+    static bool NoUseHitting(Obj o) => o.charID == Defines.BOSSVINDICTUS && !o.isBoss;
 
     void Hold(Key key) => held[(int)key] = true;
 

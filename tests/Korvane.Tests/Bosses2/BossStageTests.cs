@@ -1,0 +1,101 @@
+// The three bosses on their stages: the killing blow ends the stage through the boss bar and takes the company
+// (Death's copies, Vindictus's body) with it, and the automated first hero clears stage 6 on Normal.
+using Korvane.Platform.Headless;
+using Korvane.Tests.Shell;
+using static Korvane.Tests.Bosses1.BossFixture;
+
+namespace Korvane.Tests.Bosses2;
+
+public class BossStageTests
+{
+    [Theory]
+    [InlineData(Defines.BOSSDEATH, "bossdeath", Defines.DEATHDEATH)]
+    [InlineData(Defines.BOSSOWL, "bossowl", Defines.OWLDEATH)]
+    [InlineData(Defines.BOSSVINDICTUSHEAD, "bossvindictushead", Defines.VINDICTUSHEADDEATH)]
+    public void The_killing_blow_ends_the_stage_and_its_company_dies_too(int kind, string skin, int dieState)
+    {
+        using var w = Stage(out var g, 8);
+        var hero = w.Hero(500f);
+        w.Tick(3);
+        var boss = Boss(w, kind, skin, 600f, Defines.AIIDLE);
+        var body = Boss(w, Defines.BOSSVINDICTUS, "bossvindictus", 900f, Defines.AIIDLE, boss: false, id: "body");
+        g.UpdateBossBar();
+        Assert.Equal(2f, g.bossBar2Scale);   // only the boss counts on the bar
+        Assert.True(body.hp > boss.hp);
+        boss.hp = 1f;
+        boss.invFrame = 0;
+        Strike(g, hero, boss, 5f);
+        Assert.Equal(g.frameCount, g.stageClearFrame);
+        Assert.Equal(dieState, boss.state);
+        Assert.Equal(0f, body.hp);
+        Assert.Equal(Defines.FALL, body.state);
+    }
+
+    [Fact]
+    public void A_split_Death_ends_the_stage_with_its_copies()
+    {
+        using var w = Stage(out var g, 6);
+        var hero = w.Hero(400f);
+        w.Tick(3);
+        var d = Boss(w, Defines.BOSSDEATH, "bossdeath", 600f, Defines.DEATHMULTIPLY, Defines.AIWALKCIRCLE);
+        w.Tick(2);
+        var copies = g.objectMap.Values.Where(o => o.phaseID == -999).ToList();
+        Assert.Equal(2, copies.Count);
+        g.UpdateBossBar();
+        d.hp = 1f;
+        d.invFrame = 0;
+        Strike(g, hero, d, 5f);
+        Assert.Equal(g.frameCount, g.stageClearFrame);
+        Assert.All(copies, c => Assert.Equal((0f, Defines.FALL), (c.hp, c.state)));
+        Assert.True(w.host.Until(() => copies.All(c => g.GetObj(c.objectID) == null), 400));
+    }
+
+    // Stages 7 and 8 are left out: a first hero of level 1 mostly falls to the enemies before their bosses or
+    // arrives too weak to outlast them.
+    [Theory]
+    [InlineData(6, Defines.BOSSDEATH)]
+    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss)
+    {
+        // the automated player is no perfect player: of three fixed fights one must clear
+        var outcomes = new List<string>();
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            string outcome = PlayStage(stage, boss, seed: stage * 10 + attempt);
+            outcomes.Add(outcome);
+            if (outcome == "cleared") break;
+        }
+        Assert.Contains("cleared", outcomes);
+    }
+
+    /// <summary>One seeded run; "cleared" once it reached the world map past its boss, else what happened.</summary>
+    static string PlayStage(int stage, int boss, int seed)
+    {
+        using var run = new RealContentRun();
+        Game.random = new Random(seed);
+        try
+        {
+            var host = run.Host(autoPlay: true);
+            var g = host.Boot();
+            g.StartInStage(stage, 1, 1);
+            var bossStates = new HashSet<int>();
+            int ticks = 0;
+            bool over = host.Until(() =>
+            {
+                ticks++;
+                foreach (var o in g.objectMap.Values)
+                    if (o.charID == boss && o.isBoss) bossStates.Add(o.state);
+                return AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing;
+            }, 40000);
+            if (!over) return "still going after 40000 ticks";
+            if (AutoPlayer.Outcome(g) != AutoPlayOutcome.Cleared) return "defeated after " + ticks + " ticks";
+            Assert.True(bossStates.Count >= 4, "the boss fought: " + string.Join(" ", bossStates));
+            Assert.Equal(Defines.ST_WORLDMAP, g.currentState);
+            Assert.All(Game.missingSpriteWarnings, name => Assert.StartsWith("bg", name));
+            return "cleared";
+        }
+        finally
+        {
+            Game.random = new Random();
+        }
+    }
+}
