@@ -330,10 +330,9 @@ public class BettingTests
         Tap(host, 300f, 220f);
         Tap(host, 300f, 220f);
         Assert.Equal(2, g.betCount[0]);
-        Assert.True(host.Until(() => g.stageClearFrame > 0, 300 + Game.BETTING_FIGHT_LIMIT + 200), "the fight never ended");
-        int clear = g.stageClearFrame;
-        Assert.True(host.Until(() => g.frameCount > clear + 129, 400));
-        Assert.True(g.txtBetResult!.visible);
+        // a fighter that rises again after its first fall (Magnemmar) calls its side's knock-out off, so wait for the
+        // result itself rather than for the first knock-out
+        Assert.True(host.Until(() => g.txtBetResult!.visible, 2 * (300 + Game.BETTING_FIGHT_LIMIT + 400)), "no result was shown");
         bool won = g.imgBetResult!.enabled;
         bool draw = g.GetBossHP(false) <= 0f && g.GetBossHP(true) <= 0f;
         int expected = won ? 2000 + (int)(g.betOdds[0] * 1000) : draw ? 3000 : 2000;
