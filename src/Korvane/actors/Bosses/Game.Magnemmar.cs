@@ -25,16 +25,21 @@ public partial class Game
 
     static readonly string[] BossMusicByOddness = ["bgmboss2", "bgmboss1"];
 
+    void LieOnBack(Obj obj)
+    {
+        SetTexture(obj.sprite, "bossmagnemmardie0.png");
+        obj.velSpeed = 0f;
+        obj.anchorX = 0.25f;
+        obj.anchorY = 0.1f;
+    }
+
     /// <summary>Lies on its back, unhittable; while dormant its clock stays at 1; awake, it sits up and starts the fight.</summary>
     void DoMagnemmarIntro(Obj obj, int t)
     {
         obj.invFrame = frameCount + 10;
         if (t == 1)
         {
-            SetTexture(obj.sprite, "bossmagnemmardie0.png");
-            obj.velSpeed = 0f;
-            obj.anchorX = 0.25f;
-            obj.anchorY = 0.1f;
+            LieOnBack(obj);
             obj.defaultState = MAGNEMMARWALK;
             obj.rot = obj.scaleX * -90f;
         }
@@ -132,10 +137,7 @@ public partial class Game
         obj.invFrame = frameCount + 10;
         if (t == 1)
         {
-            SetTexture(obj.sprite, "bossmagnemmardie0.png");
-            obj.velSpeed = 0f;
-            obj.anchorX = 0.25f;
-            obj.anchorY = 0.1f;
+            LieOnBack(obj);
             obj.rot = 0f;
         }
         if (t < MAGNEMMAR_SHUDDER_BEFORE || t > MAGNEMMAR_SHUDDER_AFTER) obj.z += t % 2 == 1 ? 5f : -5f;
