@@ -16,8 +16,9 @@ public sealed class HeroArt : IArtModule
     };
     public static readonly Look Hero2 = new()
     {
-        Skin = new(240, 190, 150), Hair = new(200, 120, 50), Shirt = new(70, 150, 80), Pants = new(110, 80, 50), Boots = new(80, 55, 40),
-        Belt = new(60, 40, 30), Accent = new(240, 200, 70), WeaponColor = new(170, 175, 190), Hat = Hat.HornHelmet, Beard = true, Bulk = 1.35f, Belly = 0.6f,
+        // the bald, bearded brawler in red with his orange headband, as the menus and the story draw him
+        Skin = new(240, 190, 150), Hair = new(90, 50, 30), Shirt = Style.HeroMain[2], Pants = new(110, 80, 50), Boots = new(80, 55, 40),
+        Belt = new(60, 40, 30), Accent = Style.HeroTrim[2], WeaponColor = new(170, 175, 190), Hat = Hat.Bandana, Bald = true, Beard = true, Bulk = 1.35f, Belly = 0.6f,
         HeadSize = 1.15f, Gloves = new(120, 80, 50), HeroFrame = true, CarryAngle = -125,
     };
     public static readonly Look Hero3 = new()
@@ -28,7 +29,7 @@ public sealed class HeroArt : IArtModule
     };
     public static readonly Look Hero4 = new()
     {
-        Skin = new(245, 200, 170), Hair = new(60, 40, 80), Shirt = new(150, 70, 190), Pants = new(70, 45, 100), Boots = new(60, 40, 70),
+        Skin = new(245, 200, 170), Hair = new(240, 120, 170), Shirt = new(150, 70, 190), Pants = new(70, 45, 100), Boots = new(60, 40, 70),
         Belt = new(230, 190, 70), Accent = new(250, 190, 220), Hat = Hat.Ears, LongHair = true, Skirt = true, Bulk = 0.92f,
         Cape = new(250, 200, 230), HeroFrame = true, CarryAngle = -125,
     };

@@ -23,7 +23,7 @@ public sealed record Look
     public SKColor WeaponColor = new(150, 150, 165);
     public Hat Hat = Hat.None;
     public Held Held = Held.None;
-    public bool Shield, Beard, Tail, PointyEars, Armour, Skirt, LongHair, Mask, Glow;
+    public bool Shield, Beard, Tail, PointyEars, Armour, Skirt, LongHair, Mask, Glow, Bald;
     public float HeadSize = 1f;     // head radius factor
     public float Bulk = 1f;         // torso and limb thickness factor
     public float LegLength = 1f;    // leg length factor
@@ -266,7 +266,7 @@ public static class Rig
             Style.FillOutlined(c, head, look.Skin, ol);
         }
         // Hair cap on the back and top.
-        if (look.Hat == Hat.None || look.Hat == Hat.Bandana || look.Hat == Hat.Ears)
+        if (!look.Bald && (look.Hat == Hat.None || look.Hat == Hat.Bandana || look.Hat == Hat.Ears))
         {
             using var hair = new SKPath();
             hair.MoveTo(h.X - r * 0.98f, h.Y + r * 0.25f);
