@@ -57,7 +57,7 @@ public partial class Game
         }
     }
 
-    /// <summary>The stage's experience and the level's end, one tick after the clear; the boss-KO flash crosses the view.</summary>
+    /// <summary>The stage's experience and the level's end, one tick after a true clear; the boss-KO flash crosses the view.</summary>
     void GiveClearReward()
     {
         if (imgMaskWhite != null)
@@ -68,9 +68,10 @@ public partial class Game
         var flash = SpawnObj("whiteSquare.png", cameraX + 550f, cameraY + 450f, 0f, Defines.FXBOSSKO, GetNextID());
         flash.spriteScaleX = 24f;
         flash.spriteScaleY = 12f;
+        // a boss that rises again makes its first fall no clear: the stage pays once, when it truly ends
+        if (!IsBossTrulyDefeated()) return;
         AddXP(GetStageBonus(currentStageID));
-        if (!isBetting && IsBossTrulyDefeated())
-            AnalyticsManager.LevelEnd(currentStageID, difficulty, currentCharID, true);
+        if (!isBetting) AnalyticsManager.LevelEnd(currentStageID, difficulty, currentCharID, true);
     }
 
     void ShowClearBanner()

@@ -138,6 +138,7 @@ public class MagnemmarTests
         b.hp = 1f;
         b.invFrame = 0;
         Strike(g, hero, b, 5f);
+        float xp = g.charXPAccumilated[g.currentCharID];
         int cleared = g.stageClearFrame;
         Assert.Equal(g.frameCount, cleared);
         Assert.Equal(Defines.MAGNEMMARRESPAWN, b.state);
@@ -176,10 +177,12 @@ public class MagnemmarTests
         Assert.Equal((0.6f * b.maxHP, false, b.maxFallPoint), (b.hp, b.isKilled, b.fallPoint));
         Assert.Equal(1.2f, g.bossBar2Scale, 3);
         Assert.Equal(1.445f * -1f, b.spriteScaleX, 3);
+        Assert.Equal(xp, g.charXPAccumilated[g.currentCharID]);   // the first fall paid nothing
 
         b.hp = 1f;
         b.invFrame = 0;
         Strike(g, hero, b, 5f);
+        xp = g.charXPAccumilated[g.currentCharID];
         cleared = g.stageClearFrame;
         Assert.Equal(g.frameCount, cleared);
         Assert.Equal(Defines.MAGNEMMARDIE, b.state);
@@ -187,5 +190,6 @@ public class MagnemmarTests
         Assert.Equal(cleared, g.stageClearFrame);   // this time the clear stands
         Assert.False(g.blockStageClearMusic);
         Assert.True(g.IsBossTrulyDefeated());
+        Assert.Equal(xp + g.GetStageBonus(g.currentStageID), g.charXPAccumilated[g.currentCharID]);   // paid once
     }
 }
