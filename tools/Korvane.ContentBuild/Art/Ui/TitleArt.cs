@@ -49,7 +49,7 @@ public sealed class TitleArt : IArtModule
         UiKit.Add(M, "fblogo", 76, 76, c => ButtonsArt.Round(c, 76, Blue, Glyph.Friends));
         UiKit.Add(M, "btnvideo", 76, 76, c => ButtonsArt.Round(c, 76, Red, Glyph.Play));
         UiKit.Add(M, "btnchat", 76, 76, c => ButtonsArt.Round(c, 76, Purple, Glyph.Chat));
-        UiKit.Add(M, "btnsocial", 76, 76, c => ButtonsArt.Round(c, 76, Teal, Glyph.Friends));
+        UiKit.Add(M, "btnsocial", 76, 76, c => ButtonsArt.Round(c, 76, Teal, Glyph.Heart));
         UiKit.Add(M, "btnfreegold", 140, 80, FreeGold);
     }
 
