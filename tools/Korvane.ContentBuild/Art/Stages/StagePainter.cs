@@ -338,6 +338,10 @@ public static class StagePainter
     static SKPath Rect(float l, float t, float r, float b) { var p = new SKPath(); p.AddRect(new SKRect(l, t, r, b)); return p; }
 
     /// <summary>The walkable floor: seen from above at a slant, with bands that get wider toward the viewer.</summary>
+    /// <summary>A scattered detail at x and its copies one tile to either side: the ground repeats every w, so a
+    /// pebble cut by one edge goes on across the next tile instead of ending in a seam.</summary>
+    static float[] Tiled(float x, float w) => new[] { x - w, x, x + w };
+
     public static void GroundLayer(SKCanvas c, StageTheme t, float w, float h)
     {
         var rnd = new Random(t.Id * 13 + 11);
@@ -364,16 +368,19 @@ public static class StagePainter
                     using var tuft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = Style.Darken(t.GroundColor, 0.3f), StrokeCap = SKStrokeCap.Round };
                     for (int i = 0; i < 160; i++)
                     {
-                        float x = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h, s = 2 + y / h * 4;
-                        if (y > h * 0.4f && y < h * 0.76f) { c.DrawCircle(x, y, s * 0.4f, dot); continue; }
-                        c.DrawLine(x, y, x - s * 0.5f, y - s, tuft); c.DrawLine(x, y, x + s * 0.4f, y - s * 1.1f, tuft);
+                        float x0 = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h, s = 2 + y / h * 4;
+                        foreach (float x in Tiled(x0, w))
+                        {
+                            if (y > h * 0.4f && y < h * 0.76f) { c.DrawCircle(x, y, s * 0.4f, dot); continue; }
+                            c.DrawLine(x, y, x - s * 0.5f, y - s, tuft); c.DrawLine(x, y, x + s * 0.4f, y - s * 1.1f, tuft);
+                        }
                     }
                     if (t.Ground == Ground.Grass)
                         for (int i = 0; i < 18; i++)
                         {
-                            float x = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h * 0.35f + (rnd.Next(2) == 0 ? 0 : h * 0.62f);
+                            float x0 = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h * 0.35f + (rnd.Next(2) == 0 ? 0 : h * 0.62f);
                             using var fl = new SKPaint { IsAntialias = true, Color = i % 3 == 0 ? new SKColor(255, 240, 120) : i % 3 == 1 ? new SKColor(255, 150, 180) : SKColors.White };
-                            c.DrawCircle(x, y, 2 + y / h * 2, fl);
+                            foreach (float x in Tiled(x0, w)) c.DrawCircle(x, y, 2 + y / h * 2, fl);
                         }
                     break;
                 }
@@ -388,7 +395,12 @@ public static class StagePainter
                         for (int k = 0; k <= cols; k++) { float x = (k + (r % 2) * 0.5f) / cols * w; c.DrawLine(x, y0, x, y1, line); }
                     }
                     if (t.Ground == Ground.Marble) { using var shine = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 40) }; c.DrawRect(0, h * 0.3f, w, h * 0.1f, shine); }
-                    if (t.Ground == Ground.Arena) for (int i = 0; i < 60; i++) c.DrawCircle((float)rnd.NextDouble() * w, (float)rnd.NextDouble() * h, 1.5f, dot);
+                    if (t.Ground == Ground.Arena)
+                        for (int i = 0; i < 60; i++)
+                        {
+                            float x0 = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h;
+                            foreach (float x in Tiled(x0, w)) c.DrawCircle(x, y, 1.5f, dot);
+                        }
                     break;
                 }
             case Ground.Planks: case Ground.Deck:
@@ -397,10 +409,13 @@ public static class StagePainter
             case Ground.Rock: case Ground.Dirt: case Ground.Mud: case Ground.Sand: case Ground.Flesh: case Ground.Ice: case Ground.Cloud:
                 for (int i = 0; i < 120; i++)
                 {
-                    float x = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h, s = 2 + y / h * 6;
-                    if (t.Ground == Ground.Sand) c.DrawArc(new SKRect(x - s * 3, y - s, x + s * 3, y + s), 200, 140, false, line);
-                    else if (t.Ground == Ground.Ice) c.DrawLine(x, y, x + s * 3, y + s * 0.6f, line);
-                    else c.DrawOval(new SKRect(x - s, y - s * 0.5f, x + s, y + s * 0.5f), dot);
+                    float x0 = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h, s = 2 + y / h * 6;
+                    foreach (float x in Tiled(x0, w))
+                    {
+                        if (t.Ground == Ground.Sand) c.DrawArc(new SKRect(x - s * 3, y - s, x + s * 3, y + s), 200, 140, false, line);
+                        else if (t.Ground == Ground.Ice) c.DrawLine(x, y, x + s * 3, y + s * 0.6f, line);
+                        else c.DrawOval(new SKRect(x - s, y - s * 0.5f, x + s, y + s * 0.5f), dot);
+                    }
                 }
                 break;
         }
