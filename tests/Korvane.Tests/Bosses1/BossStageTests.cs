@@ -1,6 +1,5 @@
 // The three bosses on their stages: a boss's death ends the stage through the boss bar, and the automated player
 // gets through stages 2 to 4 with the first hero on Normal, from the first spawner to the world map.
-using Korvane.Platform.Headless;
 using Korvane.Tests.Shell;
 using static Korvane.Tests.Bosses1.BossFixture;
 
@@ -35,53 +34,12 @@ public class BossStageTests
     [InlineData(2, Defines.BOSSBRUTICUS)]
     [InlineData(3, Defines.BOSSSTRAXARR)]
     [InlineData(4, Defines.BOSSBROODFATHER)]
-    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss)
-    {
-        // the automated player is no perfect player: of three fixed fights one must clear
-        var outcomes = new List<string>();
-        for (int attempt = 0; attempt < 3; attempt++)
+    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
+        BossStageRun.AssertOneClears(stage, boss, new[] { stage * 10, stage * 10 + 1, stage * 10 + 2 }, run =>
         {
-            string outcome = PlayStage(stage, boss, seed: stage * 10 + attempt);
-            outcomes.Add(outcome);
-            if (outcome == "cleared") break;
-        }
-        Assert.Contains("cleared", outcomes);
-    }
-
-    /// <summary>One seeded run; "cleared" once it reached the world map past its boss, else what happened.</summary>
-    static string PlayStage(int stage, int boss, int seed)
-    {
-        using var run = new RealContentRun();
-        Game.random = new Random(seed);
-        try
-        {
-            var host = run.Host(autoPlay: true);
-            var g = host.Boot();
-            g.StartInStage(stage, 1, 1);
-            var bossStates = new HashSet<int>();
-            int ticks = 0, clearTick = 0;
-            bool over = host.Until(() =>
-            {
-                ticks++;
-                foreach (var o in g.objectMap.Values)
-                    if (o.charID == boss && o.isBoss) bossStates.Add(o.state);
-                if (clearTick == 0 && g.stageClearFrame > 0) clearTick = ticks;
-                return AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing;
-            }, 40000);
-            if (!over) return "still going after 40000 ticks";
-            if (AutoPlayer.Outcome(g) != AutoPlayOutcome.Cleared) return "defeated after " + ticks + " ticks";
-            // a real fight with the boss, the stage unlocked, the whole clear timeline
-            Assert.True(bossStates.Count >= 4, "the boss fought: " + string.Join(" ", bossStates));
-            Assert.Equal(Defines.ST_WORLDMAP, g.currentState);
-            Assert.Equal(stage + 1, g.unlockedStageID[1, 1]);
-            Assert.True(ticks - clearTick >= 571, "the clear timeline ran to its end");
-            // every picture of the fight is there (the stage's scenery is another matter)
-            Assert.All(Game.missingSpriteWarnings, name => Assert.StartsWith("bg", name));
-            return "cleared";
-        }
-        finally
-        {
-            Game.random = new Random();
-        }
-    }
+            // the stage unlocked, the whole clear timeline
+            Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);
+            Assert.Equal(stage + 1, run.game.unlockedStageID[1, 1]);
+            Assert.True(run.ticks - run.clearTick >= 571, "the clear timeline ran to its end");
+        });
 }

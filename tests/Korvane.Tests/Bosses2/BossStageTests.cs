@@ -1,6 +1,5 @@
 // The three bosses on their stages: the killing blow ends the stage through the boss bar and takes the company
 // (Death's copies, Vindictus's body) with it, and the automated first hero clears stage 6 on Normal.
-using Korvane.Platform.Headless;
 using Korvane.Tests.Shell;
 using static Korvane.Tests.Bosses1.BossFixture;
 
@@ -54,48 +53,7 @@ public class BossStageTests
     // arrives too weak to outlast them.
     [Theory]
     [InlineData(6, Defines.BOSSDEATH)]
-    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss)
-    {
-        // the automated player is no perfect player: of three fixed fights one must clear
-        var outcomes = new List<string>();
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            string outcome = PlayStage(stage, boss, seed: stage * 10 + attempt);
-            outcomes.Add(outcome);
-            if (outcome == "cleared") break;
-        }
-        Assert.Contains("cleared", outcomes);
-    }
-
-    /// <summary>One seeded run; "cleared" once it reached the world map past its boss, else what happened.</summary>
-    static string PlayStage(int stage, int boss, int seed)
-    {
-        using var run = new RealContentRun();
-        Game.random = new Random(seed);
-        try
-        {
-            var host = run.Host(autoPlay: true);
-            var g = host.Boot();
-            g.StartInStage(stage, 1, 1);
-            var bossStates = new HashSet<int>();
-            int ticks = 0;
-            bool over = host.Until(() =>
-            {
-                ticks++;
-                foreach (var o in g.objectMap.Values)
-                    if (o.charID == boss && o.isBoss) bossStates.Add(o.state);
-                return AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing;
-            }, 40000);
-            if (!over) return "still going after 40000 ticks";
-            if (AutoPlayer.Outcome(g) != AutoPlayOutcome.Cleared) return "defeated after " + ticks + " ticks";
-            Assert.True(bossStates.Count >= 4, "the boss fought: " + string.Join(" ", bossStates));
-            Assert.Equal(Defines.ST_WORLDMAP, g.currentState);
-            Assert.All(Game.missingSpriteWarnings, name => Assert.StartsWith("bg", name));
-            return "cleared";
-        }
-        finally
-        {
-            Game.random = new Random();
-        }
-    }
+    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
+        BossStageRun.AssertOneClears(stage, boss, new[] { stage * 10, stage * 10 + 1, stage * 10 + 2 },
+            run => Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState));
 }

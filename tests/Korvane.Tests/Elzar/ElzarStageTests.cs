@@ -1,7 +1,6 @@
 // Elzar on its stage: the boss bar and the clear count Elzar alone, never its brood; its death sinks it and sheds its
 // coins; a stage cleared leaves no baby or blob behind; blows never knock it down; and the automated player clears
 // stage 5 with the first hero on Normal.
-using Korvane.Platform.Headless;
 using Korvane.Tests.Shell;
 using static Korvane.Tests.Bosses1.BossFixture;
 using static Korvane.Tests.Elzar.ElzarFixture;
@@ -122,59 +121,16 @@ public class ElzarStageTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_automated_first_hero_clears_stage_5_on_Normal_by_beating_Elzar(int seed)
-    {
-        // the automated player is no perfect player: one of three fixed fights must clear, and each may try
-        var outcomes = new List<string>();
-        for (int attempt = 0; attempt < 3; attempt++)
+    public void The_automated_first_hero_clears_stage_5_on_Normal_by_beating_Elzar(int seed) =>
+        // each of the three fixed fights may try three times
+        BossStageRun.AssertOneClears(5, Defines.BOSSELZAR, new[] { seed * 10, seed * 10 + 1, seed * 10 + 2 }, run =>
         {
-            string outcome = PlayStage5(seed * 10 + attempt);
-            outcomes.Add(outcome);
-            if (outcome == "cleared") break;
-        }
-        Assert.Contains("cleared", outcomes);
-    }
-
-    /// <summary>One seeded run; "cleared" once it reached the world map past Elzar, else what happened.</summary>
-    static string PlayStage5(int seed)
-    {
-        using var run = new RealContentRun();
-        Game.random = new Random(seed);
-        try
-        {
-            var host = run.Host(autoPlay: true);
-            var g = host.Boot();
-            g.StartInStage(5, 1, 1);
-            var elzarStates = new HashSet<int>();
-            bool brood = false;
-            int ticks = 0, clearTick = 0;
-            bool over = host.Until(() =>
-            {
-                ticks++;
-                foreach (var o in g.objectMap.Values)
-                {
-                    if (o.charID == Defines.BOSSELZAR && o.isBoss) elzarStates.Add(o.state);
-                    if (o.charID == Defines.BOSSELZARBABY) brood = true;
-                }
-                if (clearTick == 0 && g.stageClearFrame > 0) clearTick = ticks;
-                return AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing;
-            }, 40000);
-            if (!over) return "still going after 40000 ticks";
-            if (AutoPlayer.Outcome(g) != AutoPlayOutcome.Cleared) return "defeated after " + ticks + " ticks";
             // a real fight through its moves, the stage unlocked, the whole clear timeline
-            Assert.Subset(elzarStates, new HashSet<int> { Defines.ELZARINTRO, Defines.ELZARWALK, Defines.ELZARBURROW,
+            Assert.Subset(run.bossStates, new HashSet<int> { Defines.ELZARINTRO, Defines.ELZARWALK, Defines.ELZARBURROW,
                 Defines.ELZARSPRAY, Defines.ELZARDEATH });
-            Assert.True(brood, "its brood came out");
-            Assert.Equal(Defines.ST_WORLDMAP, g.currentState);
-            Assert.Equal(6, g.unlockedStageID[1, 1]);
-            Assert.True(ticks - clearTick >= 571, "the clear timeline ran to its end");
-            // every picture of the fight is there (the stage's scenery is another matter)
-            Assert.All(Game.missingSpriteWarnings, name => Assert.StartsWith("bg", name));
-            return "cleared";
-        }
-        finally
-        {
-            Game.random = new Random();
-        }
-    }
+            Assert.Contains(Defines.BOSSELZARBABY, run.kindsSeen);   // its brood came out
+            Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);
+            Assert.Equal(6, run.game.unlockedStageID[1, 1]);
+            Assert.True(run.ticks - run.clearTick >= 571, "the clear timeline ran to its end");
+        });
 }
