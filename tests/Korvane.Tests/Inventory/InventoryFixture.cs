@@ -43,7 +43,13 @@ public sealed class InventoryGame : IDisposable
     /// <summary>Hero 1's bag, newest first, with the weapon slot holding the first weapon and the others empty.</summary>
     public void Bag(params string[] newestFirst)
     {
-        var g = game;
+        SetBag(game, newestFirst);
+        game.UpdateInv();
+    }
+
+    /// <summary>Hero 1's bag set to these items, newest first, equipping only the first weapon; the view to redo.</summary>
+    public static void SetBag(Game g, string[] newestFirst)
+    {
         g.charItemList[1]!.Clear();
         for (int s = 0; s < 4; s++) g.equipList[1, s] = "";
         for (int i = newestFirst.Length - 1; i >= 0; i--) g.AddItem(1, newestFirst[i]);
@@ -54,7 +60,6 @@ public sealed class InventoryGame : IDisposable
                 break;
             }
         g.invViewDirty = true;
-        g.UpdateInv();
     }
 
     public void Click(float x, float yTop) => host.Click(x, 740f - yTop);

@@ -48,16 +48,7 @@ public sealed class CanvasInventoryGame : IDisposable
     public void Bag(params string[] newestFirst)
     {
         var g = game;
-        g.charItemList[1]!.Clear();
-        for (int s = 0; s < 4; s++) g.equipList[1, s] = "";
-        for (int i = newestFirst.Length - 1; i >= 0; i--) g.AddItem(1, newestFirst[i]);
-        for (int i = 0; i < newestFirst.Length; i++)
-            if (Game.IsWeaponType(StageDB.GetItem(newestFirst[i])!.type))
-            {
-                g.equipList[1, 0] = newestFirst[i];
-                break;
-            }
-        g.invViewDirty = true;
+        Korvane.Tests.Inventory.InventoryGame.SetBag(g, newestFirst);
         g.currentItem = g.GetEquipped(0);
         host.Step();
     }
