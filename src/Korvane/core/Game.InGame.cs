@@ -62,7 +62,7 @@ public partial class Game
         SetState(state);
     }
 
-    partial void DoGame()
+    void DoGame()
     {
         if (actionFrame == 1) EnterStage();
         if (MsgBoxConsumesInput()) return;
@@ -88,9 +88,7 @@ public partial class Game
         if (currentStageID == 10 && cameraX > 3400f && cameraSpeedX < 20f) cameraSpeedX += 0.5f;
         if (LvUpFrame > 0 && LvUpFrame < frameCount) DoLvUp();
         StepBossIntro();
-        bool stop = false;
-        DoStageClear(ref stop);
-        if (stop) return;
+        if (DoStageClear()) return;
         DoAllCol();
         if (player != null) DoPlayerControl();
         TintActionButtons();
@@ -397,19 +395,4 @@ public partial class Game
         SetTextScale(t, t.scaleX + scale, t.scaleY + scale);
         if (opacity != 0f) SetTextOpacity(t, t.opacity + opacity);
     }
-
-    // Filled by the systems built on the world: the hero, controls, enemies, bosses, pickups, progression, modes.
-    partial void OnStageHudShown();
-    partial void ShowDifficultyLabel();
-    partial void SnapshotStageStats();
-    partial void CreateStagePlayer();
-    partial void OpenInventoryBeforePlay();
-    partial void OpenInventory();
-    partial void DoStageClear(ref bool stop);
-    partial void DoPlayerControl();
-    partial void TintActionButtons();
-    partial void AimAtClosest(Obj obj);
-    partial void StepSurvival();
-    partial void DoBettingPhase();
-    partial void CheckDefeat();
 }

@@ -66,7 +66,7 @@ public partial class Game
     readonly Stack<SpriteRenderer> freeSprites = new();
     static readonly Dictionary<string, string> spriteNodeNames = new(StringComparer.Ordinal);
 
-    partial void InitRnd() => Array.Copy(OriginalRndList, rndList, rndList.Length);
+    void InitRnd() => Array.Copy(OriginalRndList, rndList, rndList.Length);
 
     /// <summary>A uniform fraction in [0, 1], both ends included.</summary>
     public static float RandomValue() => random.Next(0, (1 << 24) + 1) / (float)(1 << 24);

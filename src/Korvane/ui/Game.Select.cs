@@ -4,7 +4,7 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void DoSelect()
+    void DoSelect()
     {
         layerSelect.SetActive(true);
         if (selectController != null)
