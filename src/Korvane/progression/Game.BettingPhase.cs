@@ -11,7 +11,7 @@ public partial class Game
     public const string PREF_TOTAL_BET_WIN = "totalBetWin";
     const float BET_COIN_ROW_OPEN_Y = 260f, BET_COIN_ROW_CLOSED_Y = 137f;
 
-    partial void DoBettingPhase()
+    void DoBettingPhase()
     {
         UpdateCoinFloats();
         UpdateCoinFly();
@@ -154,7 +154,7 @@ public partial class Game
     }
 
     /// <summary>Once, 129 ticks after the clear: who won, what the bets pay, the totals and the save.</summary>
-    partial void DoBettingResult()
+    void DoBettingResult()
     {
         int coins = betCount[0] + betCount[1];
         int stake = betUnit * coins;

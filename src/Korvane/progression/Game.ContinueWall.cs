@@ -63,7 +63,7 @@ public partial class Game
     }
 
     /// <summary>One tick of the wall; acts only after a defeat.</summary>
-    partial void DoGameOverWall()
+    void DoGameOverWall()
     {
         if (gameOverFrame <= 0 || gameOverFrame >= frameCount) return;
         int t = frameCount - gameOverFrame;

@@ -205,14 +205,14 @@ public partial class Game
         return true;
     }
 
-    partial void OnStateEnteredContinues()
+    void OnStateEnteredContinues()
     {
         CancelEarnContinueHeart();
         HideWallControls();
         if (TickContinueRegen()) SaveRecord();
     }
 
-    partial void OnLifecycleSave()
+    void OnLifecycleSave()
     {
         if (TickContinueRegen()) SaveRecord();
     }

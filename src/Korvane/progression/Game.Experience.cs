@@ -136,7 +136,4 @@ public partial class Game
         SaveRecord();
         if (player != null) UpdateStats();
     }
-
-    // The world's effects spawn the level-up burst at the hero.
-    partial void SpawnLevelUpEffect(Obj hero);
 }

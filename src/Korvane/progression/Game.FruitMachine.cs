@@ -36,7 +36,7 @@ public partial class Game
     public readonly int[] fruitID = { 1, 1, 1 };
     public bool fruitSpinning;
     /// <summary>One uniform value in [0, 1) per spin; tests put in their own.</summary>
-    public Random fruitRandom = new();
+    public Random fruitRandom = DrawnRandom();
 
     public void InitFruitData()
     {

@@ -15,7 +15,7 @@ public partial class Game
 
     public int MaxPageID() => endingID > 0 ? EndingMaxPage(endingID) : StoryMaxPage(currentStageID);
 
-    partial void DoStory()
+    void DoStory()
     {
         layerStory.SetActive(true);
         if (storyController != null)
