@@ -37,6 +37,22 @@ public class BoxTextTests
         Assert.Equal(expected.Split('\n').Length, lines);
     }
 
+    [Theory]
+    [InlineData("English", "Strong attack now", 100f, "Strong\nattack now")]
+    [InlineData("Russian", "Привет мир снова", 100f, "Привет мир\nснова")]
+    [InlineData("Spanish", "Ataque fuerte ahora", 100f, "Ataque\nfuerte\nahora")]
+    [InlineData("Korean", "하루를 보내고 있었습니다.", 100f, "하루를 보내고\n있었습니다.")]   // at the space, never inside a word
+    [InlineData("Korean", "레벨 업 보상을 받으세요", 60f, "레벨 업\n보상을\n받으세요")]
+    [InlineData("Korean", "있었습니다있었습니다", 50f, "있었습니다\n있었습니다")]          // only a word wider than the line
+    [InlineData("Japanese", "ステージをクリアしました", 50f, "ステージを\nクリアしま\nした")]
+    [InlineData("Chinese (simplified)", "你好世界欢迎光临", 50f, "你好世界欢\n迎光临")]
+    [InlineData("Chinese (traditional)", "歡迎來到這個世界", 50f, "歡迎來到這\n個世界")]
+    public void Each_language_wraps_as_it_is_written(string language, string text, float width, string expected)
+    {
+        _ = language;   // names the row
+        Assert.Equal(expected, new TextWrap().Wrap(new SquareFont(), text, 10f, width, out _));
+    }
+
     static (Canvas canvas, CanvasLabel label) Label(string text, float w, float h)
     {
         var canvas = new Canvas("box", 9900);
