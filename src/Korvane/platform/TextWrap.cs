@@ -89,6 +89,23 @@ public sealed class TextWrap
         return sb.ToString();
     }
 
+    /// <summary>The width at pixelSize of the widest word that may only break at a space (a run of Chinese or
+    /// Japanese may break anywhere, so it counts by its widest character).</summary>
+    public static float WidestWord(IFontAsset font, string text, float pixelSize)
+    {
+        float widest = 0f;
+        int start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            bool end = i == text.Length || text[i] == ' ' || text[i] == '\n' || BreaksAfter(text[i]);
+            if (!end) continue;
+            int stop = i < text.Length && BreaksAfter(text[i]) ? i + 1 : i;
+            if (stop > start) widest = MathF.Max(widest, font.MeasureWidth(text.Substring(start, stop - start), pixelSize));
+            start = i + 1;
+        }
+        return widest;
+    }
+
     /// <summary>Chinese and Japanese may break between any two characters; Korean, like the alphabets, only at spaces.</summary>
     static bool BreaksAfter(char c) => c >= '\u2E80' && !IsHangul(c);
 

@@ -81,6 +81,21 @@ public class BoxTextTests
         Assert.Equal(new[] { "aa", "bb" }, shown.Split('\n'));
     }
 
+    [Theory]
+    [InlineData("РАСКЛАДКА КНОПОК", 196f, 56f, "РАСКЛАДКА\nКНОПОК")]   // two lines before a smaller size
+    [InlineData("ПРИВАТНОСТЬ", 196f, 56f, "ПРИВАТНОСТЬ")]
+    [InlineData("ボタン配置", 30f, 60f, "ボタ\nン配\n置")]            // Chinese and Japanese still break anywhere
+    public void Best_fit_with_wrapping_shrinks_rather_than_break_a_word(string text, float w, float h, string expected)
+    {
+        var (_, label) = Label(text, w, h);
+        label.wrap = true;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 5;
+        label.resizeTextMaxSize = 30;
+        Assert.Equal(expected, label.DrawnText(w, h, out int size));
+        foreach (var line in expected.Split('\n')) Assert.True(line.Length * size <= w);
+    }
+
     [Fact]
     public void The_outline_draws_beneath_the_whole_text()
     {
