@@ -20,6 +20,7 @@ public static class Program
             Console.Error.Write(Options.USAGE);
             return 2;
         }
+        if (options.seed is int seed) Game.Seed(seed);
         string dataDir = DataDirectory.Resolve(options.dataDir);
         Directory.CreateDirectory(dataDir);
         Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
@@ -35,11 +36,12 @@ public static class Program
 
     static int RunHeadless(Options options, string dataDir)
     {
+        if (options.campaign) return RunCampaign(options, dataDir);
         if (options.autoplay) return RunAutoPlay(options, dataDir);
         var host = new HeadlessHost(dataDir);
         host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
         host.Boot();
-        if (options.stage > 0) host.game.StartInStage(options.stage, options.hero, options.difficulty);
+        if (options.stage > 0) host.game.StartInStageAsPicked(options.stage, options.hero, options.difficulty);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         host.Run(options.ticks);
         host.Pause(true);
@@ -47,12 +49,44 @@ public static class Program
         return 0;
     }
 
+    /// <summary>
+    /// Plays the campaign headless from the title: one line per stage cleared, then the totals; exit 0 once the
+    /// ending was shown, 1 when a stage was lost too often, 4 when the road was blocked.
+    /// </summary>
+    static int RunCampaign(Options options, string dataDir)
+    {
+        var host = new HeadlessHost(dataDir, autoPlay: true);
+        host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
+        host.campaign = new CampaignPlayer(host.autoPlayer!, options.hero, options.difficulty);
+        host.Boot();
+        var campaign = host.campaign;
+        int shown = 0;
+        while (campaign.outcome == CampaignOutcome.Playing && !host.services.quitRequested)
+        {
+            host.Step();
+            shown = PrintCampaign(campaign, shown);
+        }
+        host.Pause(true);
+        Console.WriteLine(campaign.Totals());
+        if (campaign.outcome == CampaignOutcome.Finished) return 0;
+        Console.Error.WriteLine("campaign: " + campaign.reason);
+        return campaign.outcome == CampaignOutcome.GaveUp ? 1 : 4;
+    }
+
+    /// <summary>Prints the stages cleared since the last call; returns how many are printed now.</summary>
+    public static int PrintCampaign(CampaignPlayer campaign, int shown)
+    {
+        for (; shown < campaign.cleared.Count; shown++) Console.WriteLine(campaign.cleared[shown]);
+        return shown;
+    }
+
     /// <summary>Plays the stage headless until it is cleared (exit 0, the tick count on stdout), lost (1) or out of ticks (4).</summary>
     static int RunAutoPlay(Options options, string dataDir)
     {
         var host = new HeadlessHost(dataDir, autoPlay: true);
+        host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
         host.Boot();
-        host.game.StartInStage(options.stage, options.hero, options.difficulty);
+        host.game.StartInStageAsPicked(options.stage, options.hero, options.difficulty);
         for (int tick = 1; tick <= options.ticks; tick++)
         {
             host.Step();

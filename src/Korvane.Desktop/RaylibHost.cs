@@ -52,7 +52,9 @@ public sealed class RaylibHost
         var audio = new RaylibAudio(tryDevice: true);
         var systemClock = new SystemClock();
         var raw = new RaylibInput();
-        var autoPlayer = options.autoplay ? new AutoPlayer(raw) : null;
+        var autoPlayer = options.autoplay || options.campaign ? new AutoPlayer(raw) : null;
+        var campaign = options.campaign ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty) : null;
+        int linesShown = 0;
         var input = new InputGate(autoPlayer ?? (IInput)raw);
         var services = new PlatformServices
         {
@@ -74,7 +76,7 @@ public sealed class RaylibHost
         var game = new Game();
         game.Start();
         if (options.textSample) TextSample.Show(game);
-        else if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
+        else if (options.stage > 0) game.StartInStageAsPicked(options.stage, options.hero, options.difficulty);
         else if (options.screen > 0) game.OpenScreen(options.screen, options.hero, options.difficulty);
 
         var ticker = new FixedTicker();
@@ -102,12 +104,15 @@ public sealed class RaylibHost
             }
 
             services.gameThread.RunFrame();
+            autoPlayer?.mouse.BeginFrame();
             game.Frame();
             for (int i = 0; i < ticks; i++)
             {
                 autoPlayer?.Think(game);
+                campaign?.Think(game);
                 game.FixedTick();
             }
+            if (campaign != null) linesShown = Program.PrintCampaign(campaign, linesShown);
             audio.Update();
             RaylibTexture.UploadDecoded();
 
