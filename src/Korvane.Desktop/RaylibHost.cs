@@ -51,7 +51,9 @@ public sealed class RaylibHost
         var audio = new RaylibAudio(tryDevice: true);
         var systemClock = new SystemClock();
         var raw = new RaylibInput();
-        var autoPlayer = options.autoplay ? new AutoPlayer(raw) : null;
+        var autoPlayer = options.autoplay || options.campaign ? new AutoPlayer(raw) : null;
+        var campaign = options.campaign ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty) : null;
+        int linesShown = 0;
         var input = new InputGate(autoPlayer ?? (IInput)raw);
         var services = new PlatformServices
         {
@@ -105,8 +107,10 @@ public sealed class RaylibHost
             for (int i = 0; i < ticks; i++)
             {
                 autoPlayer?.Think(game);
+                campaign?.Think(game);
                 game.FixedTick();
             }
+            if (campaign != null) linesShown = Program.PrintCampaign(campaign, linesShown);
             audio.Update();
 
             game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
