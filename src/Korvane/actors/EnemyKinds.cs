@@ -258,10 +258,6 @@ public static class EnemyKinds
         return null;
     }
 
-    public static bool Has(int kind)
-    {
-        for (int i = 0; i < Rows.Length; i++)
-            if (Rows[i].kind == kind) return true;
-        return false;
-    }
+    /// <summary>The row of a kind the table does not name: every default stands.</summary>
+    public static readonly EnemyKind Plain = new();
 }
