@@ -153,8 +153,8 @@ public partial class Game
         else Bounce(obj);
         if (HeroWithinReach(obj))
         {
-            myCoin += obj.coinDie;
-            goldGained += obj.coinDie;
+            myCoin = Saturating.Add(myCoin, obj.coinDie);
+            goldGained = Saturating.Add(goldGained, obj.coinDie);
             // coins picked up together make one sound
             if (frameCount >= blockCoinSoundFrame)
             {

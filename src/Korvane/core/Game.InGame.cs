@@ -42,6 +42,13 @@ public partial class Game
         SetState(Defines.ST_GAME);
     }
 
+    /// <summary>Enters a stage with the hero as the select screen hands it over: with its starting stat points.</summary>
+    public void StartInStageAsPicked(int stage, int hero, int difficultyLevel)
+    {
+        PrepareHero(Math.Clamp(hero, 1, Defines.MAX_CHAR));
+        StartInStage(stage, hero, difficultyLevel);
+    }
+
     /// <summary>Opens a menu screen as a solo game with this hero and difficulty would reach it (story: the
     /// current stage's first page, the first stage's when none is chosen).</summary>
     public void OpenScreen(int state, int hero, int difficultyLevel)

@@ -110,7 +110,7 @@ public partial class Game
         if (playSecondsFrac >= 1f - PLAY_SECONDS_EPSILON)
         {
             int whole = (int)(playSecondsFrac + PLAY_SECONDS_EPSILON);
-            playSeconds += whole;
+            playSeconds = Saturating.Add(playSeconds, whole);
             playSecondsFrac = MathF.Max(0f, playSecondsFrac - whole);
         }
         if (UpdateFade()) return;

@@ -87,7 +87,7 @@ public partial class Game
         if (IsHeroID(c) && !claimedBonus[c, d] && unlockedStageID[c, d] > Defines.MAX_STAGE)
         {
             claimedBonus[c, d] = true;
-            myContinue++;
+            myContinue = Saturating.Add(myContinue, 1);
         }
         if (endingID == 1 && !hasHardMode)
         {
