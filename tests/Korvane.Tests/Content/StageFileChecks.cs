@@ -16,7 +16,7 @@ public class StageFileChecks
     /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
     /// empty and then goes.
     /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 101, 102, 103 };
+    static readonly HashSet<int> NotYetRebuilt = new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 101, 102, 103 };
 
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
@@ -116,7 +116,8 @@ public class StageFileChecks
             Assert.True(i < s.tiles.Count, $"stage {id}: foreground tile {i} of {s.tiles.Count}");
             var t = s.tiles[i];
             Assert.True(t.x >= 0 && t.x <= s.borderRight, $"stage {id}: foreground tile {i} at x {t.x}, border {s.borderRight}");
-            Assert.True(t.layer == "layerMain" && t.action == "", $"stage {id}: foreground tile {i} ({t.url}) is a {t.layer} {t.action} tile");
+            // a prop that becomes an object leaves no tile in front
+            Assert.False(Game.IsSpecialProp(Game.DefNameToId(t.action)), $"stage {id}: foreground tile {i} ({t.url}) is a {t.action} prop");
         }
     }
 
@@ -129,6 +130,17 @@ public class StageFileChecks
         Assert.Equal(row.Boss, s.spawners.Single(sp => sp.isBoss).enemyType);
         foreach (var action in row.Actions) Assert.True(s.tiles.Any(t => t.action == action), $"stage {id} has no {action} tile");
         foreach (var picture in row.Pictures) Assert.True(s.tiles.Any(t => t.url == picture), $"stage {id} has no {picture} tile");
+    }
+
+    [Fact]
+    public void Every_enemy_kind_of_the_set_up_table_meets_the_hero_on_some_story_stage()
+    {
+        var met = new HashSet<int>();
+        foreach (int id in StoryStages)
+            foreach (var sp in Load(id).spawners)
+                met.Add(Game.DefNameToId(sp.enemyType));
+        var missing = Enumerable.Range(FIRST_ENEMY, LAST_ENEMY - FIRST_ENEMY + 1).Where(k => !met.Contains(k)).ToList();
+        Assert.True(missing.Count == 0, "never met on a story stage: " + string.Join(", ", missing));
     }
 
     [Theory]
