@@ -38,7 +38,7 @@ public sealed class Options
         "  --data-dir DIR      where saves, preferences and the log live (else KORVANE_DATA_DIR or the XDG data home)\n" +
         "  --cloud-dir DIR     a folder (e.g. one a sync tool shares) that keeps the cloud copy of the save\n" +
         "                      (else KORVANE_CLOUD_DIR; with neither, cloud save is not signed in)\n" +
-        "  --frame-stats       on exit, print median and worst frame time, ticks per second and peak memory\n" +
+        "  --frame-stats       on exit, print median and worst frame time, ticks per second, start-up time and memory\n" +
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
         "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
         "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
