@@ -165,6 +165,7 @@ public partial class Game
             return;
         }
         fadePendingState = state;
+        PrepareStatePages(state);
         fadeInFrames = FADE_IN_FRAMES;
         fadePhase = 1;
         fadeFrame = 0;
@@ -179,6 +180,7 @@ public partial class Game
         }
         if (fadePhase == 1 || fadePhase == 2) return;
         fadePendingState = state;
+        PrepareStatePages(state);
         fadeInFrames = Math.Max(1, inFrames);
         fadePhase = 1;
         fadeFrame = 0;
@@ -231,6 +233,7 @@ public partial class Game
     {
         ResetTouches();
         if (state != currentState) OnScreenView(state);
+        OnStatePages(state);
         currentState = state;
         OnStateEnteredSound();
         continueClicked = earnContinueClicked = giveUpClicked = false;

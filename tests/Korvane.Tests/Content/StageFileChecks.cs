@@ -16,7 +16,7 @@ public class StageFileChecks
     /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
     /// empty and then goes.
     /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 101, 102, 103 };
+    static readonly HashSet<int> NotYetRebuilt = new() { 6, 7, 12, 13, 14, 101, 102, 103 };
 
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
@@ -31,6 +31,10 @@ public class StageFileChecks
         new(5, "BOSSBROODFATHER", new[] { "BG5CART1", "BG5CART2" }, new string[0]),
         new(6, "BOSSDEATH", new string[0], new[] { "bg6_archfront1.png" }),
         new(7, "BOSSOWL", new[] { "BG7WING", "BG7FEATHER", "BG7HEAD", "BG7CLOUD1" }, new string[0]),
+        new(8, "BOSSVINDICTUSHEAD", new[] { "BG8_FOG" }, new string[0]),
+        new(9, "BOSSMAGNEMMAR", new[] { "BG9_CHANDELIER" }, new string[0]),
+        new(10, "BOSSBEARWOLF", new[] { "BG10_BOULDER", "BG10_CHESS", "BG10_ROCK" }, new string[0]),
+        new(11, "BOSSWORMULON", new string[0], new[] { "bg11_pole.png" }),
         // stages 8 to 14 and 101 to 103 add their rows as they are rebuilt
     };
 
