@@ -20,6 +20,8 @@ public static class Log
                 catch (Exception) { }
                 file = null;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // made anew, as each run starts its own log: a pipe left in its place would wait for a reader for ever
+                File.Delete(path);
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
             }
             catch (Exception e)
