@@ -21,6 +21,8 @@ public sealed class Options
     public int screen;
     /// <summary>The hero plays the stage by itself; headless, the run ends with the stage's clear or the hero's defeat.</summary>
     public bool autoplay;
+    /// <summary>Seeds every random draw, so the same seed and options play the same run; none: a new run each time.</summary>
+    public int? seed;
     public string? error;
 
     public const string USAGE =
@@ -38,6 +40,7 @@ public sealed class Options
         "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
+        "  --seed N            every random draw follows N: the same seed and options play the same run\n" +
         "  --screen NAME       open on select, worldmap, story, gallery, help or settings (with --hero, --difficulty)\n" +
         "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
         "  --help              this text\n";
@@ -56,7 +59,8 @@ public sealed class Options
                 case "--screenshot": o.screenshot = Next() ?? o.Fail(a + " needs a file"); break;
                 case "--data-dir": o.dataDir = Next() ?? o.Fail(a + " needs a directory"); break;
                 case "--cloud-dir": o.cloudDir = Next() ?? o.Fail(a + " needs a directory"); break;
-                case "--stage": o.stage = PositiveInt(a, Next(), o); break;
+                case "--stage": o.stage = StageNumber(a, Next(), o); break;
+                case "--seed": o.seed = RangedInt(a, Next(), 0, int.MaxValue, o); break;
                 case "--hero": o.hero = RangedInt(a, Next(), 1, 4, o); break;
                 case "--difficulty": o.difficulty = RangedInt(a, Next(), 1, 3, o); break;
                 case "--headless": o.headless = true; break;
@@ -88,6 +92,15 @@ public sealed class Options
     {
         if (value != null && Screens.TryGetValue(value, out int state)) return state;
         o.Fail(name + " needs one of " + string.Join(", ", Screens.Keys));
+        return 0;
+    }
+
+    /// <summary>A stage that exists: a story stage, the dungeon, the survival or the betting arena.</summary>
+    static int StageNumber(string name, string? value, Options o)
+    {
+        if (value != null && int.TryParse(value, out int n) && (n is >= 1 and <= Defines.MAX_STAGE || n is >= 101 and <= 103))
+            return n;
+        o.Fail(name + " needs a stage from 1 to " + Defines.MAX_STAGE + " or 101 to 103");
         return 0;
     }
 

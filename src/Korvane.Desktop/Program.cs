@@ -20,6 +20,7 @@ public static class Program
             Console.Error.Write(Options.USAGE);
             return 2;
         }
+        if (options.seed is int seed) Game.Seed(seed);
         string dataDir = DataDirectory.Resolve(options.dataDir);
         Directory.CreateDirectory(dataDir);
         Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
@@ -39,7 +40,7 @@ public static class Program
         var host = new HeadlessHost(dataDir);
         host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
         host.Boot();
-        if (options.stage > 0) host.game.StartInStage(options.stage, options.hero, options.difficulty);
+        if (options.stage > 0) host.game.StartInStageAsPicked(options.stage, options.hero, options.difficulty);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         host.Run(options.ticks);
         host.Pause(true);
@@ -51,8 +52,9 @@ public static class Program
     static int RunAutoPlay(Options options, string dataDir)
     {
         var host = new HeadlessHost(dataDir, autoPlay: true);
+        host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
         host.Boot();
-        host.game.StartInStage(options.stage, options.hero, options.difficulty);
+        host.game.StartInStageAsPicked(options.stage, options.hero, options.difficulty);
         for (int tick = 1; tick <= options.ticks; tick++)
         {
             host.Step();

@@ -73,7 +73,7 @@ public sealed class RaylibHost
         var game = new Game();
         game.Start();
         if (options.textSample) TextSample.Show(game);
-        else if (options.stage > 0) game.StartInStage(options.stage, options.hero, options.difficulty);
+        else if (options.stage > 0) game.StartInStageAsPicked(options.stage, options.hero, options.difficulty);
         else if (options.screen > 0) game.OpenScreen(options.screen, options.hero, options.difficulty);
 
         var ticker = new FixedTicker();
@@ -100,6 +100,7 @@ public sealed class RaylibHost
             }
 
             services.gameThread.RunFrame();
+            autoPlayer?.mouse.BeginFrame();
             game.Frame();
             for (int i = 0; i < ticks; i++)
             {

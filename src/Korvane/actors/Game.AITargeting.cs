@@ -36,7 +36,7 @@ public partial class Game
         return best;
     }
 
-    partial void AimAtClosest(Obj obj) => obj.targetID = GetClosestObj(obj).objectID;
+    void AimAtClosest(Obj obj) => obj.targetID = GetClosestObj(obj).objectID;
 
     /// <summary>Fighters of its owner standing on its side of their target (itself included) and in their fighting state.</summary>
     public int GetCombatCount(Obj obj) => CountFighters(obj, sameSide: true);

@@ -55,7 +55,7 @@ public partial class Game
         else if (b.sr != null) b.sr.color = c;
     }
 
-    partial void TintActionButtons()
+    void TintActionButtons()
     {
         SetButtonColor(btnA, Color.white);
         SetButtonColor(btnB, Color.white);

@@ -111,6 +111,12 @@ public partial class Game
         else PlaceSprite(fill, 300f, 700f, 0f, 1f, MathF.Abs(bossBar2Scale), 2f, 0f);
     }
 
+    /// <summary>A boss set up after the bar was drawn names the bar at once, not only at its first hit.</summary>
+    void SetBossBarName(string name) => SetText(txtBossBar, name);
+
+    /// <summary>A boss fight whose enemy bosses are down: the bar is shown and their health is gone.</summary>
+    bool IsBossFightWon() => bossBar1 != null && bossBar1.enabled && GetBossHP(false) <= 0f;
+
     string FirstEnemyBossName()
     {
         foreach (var obj in objectMap.Values)

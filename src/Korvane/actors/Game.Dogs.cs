@@ -30,7 +30,7 @@ public partial class Game
     static DogKind DogKindOf(int mountID) => DogKinds[Math.Clamp(mountID, 1, DogKinds.Length) - 1];
 
     /// <summary>Keeps the rider's dog part (making it when missing or of another kind) and seats the rider on it.</summary>
-    partial void DoMount(Obj obj)
+    void DoMount(Obj obj)
     {
         if (obj.sprite == null || obj.mountID < 1) return;
         var kind = DogKindOf(obj.mountID);

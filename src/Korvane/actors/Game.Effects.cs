@@ -15,7 +15,7 @@ public partial class Game
     static readonly string[] LevelUpClips = { "char0levelup", "char1levelup", "char2levelup", "char3levelup", "char4levelup" };
 
     // The progression's level-up shows this burst at the hero.
-    partial void SpawnLevelUpEffect(Obj hero)
+    void SpawnLevelUpEffect(Obj hero)
     {
         var fx = SpawnObj("levelup0.png", hero.x, hero.y - LEVELUP_LIFT, hero.z, Defines.FXLEVELUP, GetNextID());
         fx.spriteScaleX = fx.spriteScaleY = 2f;

@@ -219,7 +219,4 @@ public partial class Game
     }
 
     static short ToShort(int v) => (short)Math.Clamp(v, short.MinValue, short.MaxValue);
-
-    // The boss bar's name text belongs to the boss bar.
-    partial void SetBossBarName(string name);
 }

@@ -1,5 +1,5 @@
 // What a blow leaves in the world: the floating damage and critical numbers, a coin knocked loose, the boss's stage
-// drop and the pieces of a burst frozen block. Writes: stageDropName.
+// drop (rolled at stage start) and the pieces of a burst frozen block. Writes: stageDropName.
 namespace Korvane;
 
 public partial class Game
@@ -20,6 +20,22 @@ public partial class Game
     {
         var coin = SpawnObj("loot_coinbronze_0.png", victim.x, victim.y - 1f, victim.z + 200f, Defines.COIN1, GetNextID());
         coin.coinDie = 1;
+    }
+
+    /// <summary>Stages 2 to 99 may give their boss an item, three times in ten, luck raising it to at most half; harder
+    /// difficulties and later stages draw from richer pools.</summary>
+    void RollStageDrop()
+    {
+        stageDropName = null;
+        if (currentStageID < 2 || currentStageID > 99) return;
+        if (random.Next(100) >= Math.Min(GetMyLuck() + 30, 50)) return;
+        int pool = difficulty >= 3f ? 5 : (difficulty >= 2f ? 3 : 1) + (currentStageID > 8 ? 1 : 0);
+        int f = random.Next(100);
+        if (f < 12) stageDropName = GetPoolItem(4, 11);
+        else if (f < 24) stageDropName = GetPoolItem(1, pool + 5);
+        else if (f < 36) stageDropName = GetPoolItem(3, pool);
+        else if (f <= 54) stageDropName = GetPoolItem(2, pool);
+        else stageDropName = GetPoolItem(1, pool);
     }
 
     /// <summary>The item the stage start chose falls at the view's centre; the name is used up either way.</summary>

@@ -17,7 +17,7 @@ public partial class Game
     readonly List<Obj> knockScratch = new();
 
     /// <summary>The attacker's side of a hit: projectiles vanish, a few attackers react, and all its boxes are freed.</summary>
-    partial void OnAttackAI(Obj attacker)
+    void OnAttackAI(Obj attacker)
     {
         if (attacker.state == Defines.AIBULLET)
         {
@@ -40,7 +40,7 @@ public partial class Game
     }
 
     /// <summary>The victim's side of a hit; the star point is where its effects appear.</summary>
-    partial void OnHurtAI(Obj victim, Obj attacker, float starX, float starY, float starZ)
+    void OnHurtAI(Obj victim, Obj attacker, float starX, float starY, float starZ)
     {
         if ((victim.state == Defines.BG1_BARREL2 || victim.state == Defines.BG1_BARREL2HP)
             && victim.x > cameraX + visibleRightEdge - 50f) return;

@@ -101,7 +101,7 @@ public partial class Game
         return b < 100 - 2 * c ? Defines.LOOT_DRUMSTICK : Defines.LOOT_CHICKEN;
     }
 
-    partial void DropGnomeFood(Obj gnome) => SpawnFood(gnome.x, gnome.y, gnome.z + 100f);
+    void DropGnomeFood(Obj gnome) => SpawnFood(gnome.x, gnome.y, gnome.z + 100f);
 
     void SpawnFood(float x, float y, float z)
     {
@@ -129,21 +129,13 @@ public partial class Game
         player != null && MathF.Abs(player.x - obj.x) <= PICKUP_REACH && MathF.Abs(player.y - obj.y) <= PICKUP_REACH
         && MathF.Abs(player.z - obj.z) <= PICKUP_REACH;
 
-    /// <summary>Once the enemy bosses of a shown boss bar are down, coins shower both ways.</summary>
-    bool BossShowerActive()
-    {
-        bool won = false;
-        IsBossFightWon(ref won);
-        return won;
-    }
-
     /// <summary>A coin or gem: thrown out, bouncing, drawn to the hero once it rests, collected on touch.</summary>
     void DoCoin(Obj obj, int t)
     {
         bool gem = obj.state >= Defines.GEM1;
         if (t == 1)
         {
-            if (BossShowerActive()) ThrowPickup(obj, -10f, 20f, -5f, 10f, 15f, 20f);
+            if (IsBossFightWon()) ThrowPickup(obj, -10f, 20f, -5f, 10f, 15f, 20f);
             else ThrowPickup(obj, 5f, 10f, -2f, 4f, 15f, 10f);
             obj.anchorX = 0.5f;
             obj.anchorY = 0.1f;
@@ -161,8 +153,8 @@ public partial class Game
         else Bounce(obj);
         if (HeroWithinReach(obj))
         {
-            myCoin += obj.coinDie;
-            goldGained += obj.coinDie;
+            myCoin = Saturating.Add(myCoin, obj.coinDie);
+            goldGained = Saturating.Add(goldGained, obj.coinDie);
             // coins picked up together make one sound
             if (frameCount >= blockCoinSoundFrame)
             {
@@ -306,7 +298,4 @@ public partial class Game
         }
         if (d <= COLLECT_REACH || obj.x <= tx) RemoveObj(obj);
     }
-
-    // Boss health answers: the boss bar is shown and the enemy side's bosses have no hit points left.
-    partial void IsBossFightWon(ref bool won);
 }

@@ -52,7 +52,7 @@ public partial class Game
     public static bool IsPetKind(int type) => type >= Defines.PET_DRAGON && type <= Defines.PET_SCRATCH;
 
     /// <summary>Spawns the pet an item names beside its owner; nothing for an unknown name, "no_pet" or the betting arena.</summary>
-    partial void SpawnPlayerPet(Obj owner, string petName)
+    void SpawnPlayerPet(Obj owner, string petName)
     {
         if (string.IsNullOrEmpty(petName) || petName.StartsWith(NO_PET, StringComparison.Ordinal) || isBetting) return;
         var item = StageDB.GetItem(petName);
@@ -75,7 +75,7 @@ public partial class Game
     }
 
     /// <summary>Replaces the hero's pet with the one it now wears (after the inventory closes).</summary>
-    partial void ReloadPlayerPet()
+    void ReloadPlayerPet()
     {
         var hero = player;
         if (hero == null) return;

@@ -19,7 +19,7 @@ public partial class Game
     static readonly float[] WeaponTypeScaleX = { 1.3f, 1.3f, 1.3f };
     static readonly float[] WeaponTypeScaleY = { 1.3f, 1.5f, 1.3f };
 
-    partial void CreateStagePlayer() =>
+    void CreateStagePlayer() =>
         CreatePlayer("me", "player", currentCharID, equipList[currentCharID, SLOT_WEAPON], equipList[currentCharID, SLOT_PET]);
 
     public static float HeroBodyScale(int charID) => charID switch
@@ -90,11 +90,8 @@ public partial class Game
         return id;
     }
 
-    // Filled by the pets.
-    partial void SpawnPlayerPet(Obj owner, string petName);
-
     /// <summary>A hero without a weapon takes the first weapon of its bag, else the plainest sword; no pet is "no_pet".</summary>
-    partial void ApplyEquipmentFallbacks()
+    void ApplyEquipmentFallbacks()
     {
         int c = currentCharID;
         if (!IsHeroID(c)) return;
@@ -164,7 +161,7 @@ public partial class Game
     }
 
     /// <summary>Both weapon parts for one frame of an animation, with their kind's scale.</summary>
-    partial void PlaceWeaponParts(Obj obj, string animation, int frame)
+    void PlaceWeaponParts(Obj obj, string animation, int frame)
     {
         PlaceWeaponPart(obj, animation, frame, 0);
         PlaceWeaponPart(obj, animation, frame, 1);
@@ -178,7 +175,7 @@ public partial class Game
         ScaleWeaponForType(wep);
     }
 
-    partial void HideWeapon(Obj obj)
+    void HideWeapon(Obj obj)
     {
         if (obj.isAI) return;
         if (!obj.isAllie) HidePartSprite(obj.partID[0]);

@@ -21,7 +21,7 @@ public partial class Game
     /// <summary>Last whole-number spot where the hero stood on floor; a fall puts it back there.</summary>
     public int respawnX, respawnY;
 
-    partial void ResetStageControls()
+    void ResetStageControls()
     {
         ApplyHudActionLayout();
         joyGhostDone = false;
@@ -30,7 +30,7 @@ public partial class Game
         if (imgMaskWhite != null) imgMaskWhite.color = new Color(0f, 0f, 0f, 0f);
     }
 
-    partial void DoPlayerControl()
+    void DoPlayerControl()
     {
         var hero = player;
         if (hero == null) return;

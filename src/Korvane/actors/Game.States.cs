@@ -507,12 +507,4 @@ public partial class Game
         obj.invFrame = frameCount + 10;
         if (obj.x < cameraX - 80f || t > 3600) RemoveObj(obj);
     }
-
-    // Filled by the systems that own them: experience, the hero's stats, held weapons, mounts, pickups, and the
-    // states of heroes, effects and AI.
-    partial void ApplyHeroCriticalChance(Obj hero);
-    partial void PlaceWeaponParts(Obj obj, string animation, int frame);
-    partial void HideWeapon(Obj obj);
-    partial void DoMount(Obj obj);
-    partial void DropGnomeFood(Obj gnome);
 }

@@ -97,9 +97,9 @@ public partial class Game
 
     public static float HitPointsForStat(int defense) => defense * 10f + 90f;
 
-    partial void ApplyHeroCriticalChance(Obj hero) => hero.criticalChance = (short)GetCriticalChance();
+    void ApplyHeroCriticalChance(Obj hero) => hero.criticalChance = (short)GetCriticalChance();
 
-    partial void SnapshotStageStats()
+    void SnapshotStageStats()
     {
         prevStat0 = GetMyAttack();
         prevStat1 = GetMyDefense();

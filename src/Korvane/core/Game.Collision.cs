@@ -253,8 +253,4 @@ public partial class Game
     public float visibleLeftEdge => -(viewShiftX + extraViewWidth);
 
     public float visibleRightEdge => MathF.Max(0f, extraViewWidth - viewShiftX) + cameraWidth;
-
-    // Hit resolution takes each overlap from here.
-    partial void OnAttackAI(Obj attacker);
-    partial void OnHurtAI(Obj victim, Obj attacker, float starX, float starY, float starZ);
 }

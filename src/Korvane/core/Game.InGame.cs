@@ -42,6 +42,13 @@ public partial class Game
         SetState(Defines.ST_GAME);
     }
 
+    /// <summary>Enters a stage with the hero as the select screen hands it over: with its starting stat points.</summary>
+    public void StartInStageAsPicked(int stage, int hero, int difficultyLevel)
+    {
+        PrepareHero(Math.Clamp(hero, 1, Defines.MAX_CHAR));
+        StartInStage(stage, hero, difficultyLevel);
+    }
+
     /// <summary>Opens a menu screen as a solo game with this hero and difficulty would reach it (story: the
     /// current stage's first page, the first stage's when none is chosen).</summary>
     public void OpenScreen(int state, int hero, int difficultyLevel)
@@ -55,7 +62,7 @@ public partial class Game
         SetState(state);
     }
 
-    partial void DoGame()
+    void DoGame()
     {
         if (actionFrame == 1) EnterStage();
         if (MsgBoxConsumesInput()) return;
@@ -81,9 +88,7 @@ public partial class Game
         if (currentStageID == 10 && cameraX > 3400f && cameraSpeedX < 20f) cameraSpeedX += 0.5f;
         if (LvUpFrame > 0 && LvUpFrame < frameCount) DoLvUp();
         StepBossIntro();
-        bool stop = false;
-        DoStageClear(ref stop);
-        if (stop) return;
+        if (DoStageClear()) return;
         DoAllCol();
         if (player != null) DoPlayerControl();
         TintActionButtons();
@@ -390,19 +395,4 @@ public partial class Game
         SetTextScale(t, t.scaleX + scale, t.scaleY + scale);
         if (opacity != 0f) SetTextOpacity(t, t.opacity + opacity);
     }
-
-    // Filled by the systems built on the world: the hero, controls, enemies, bosses, pickups, progression, modes.
-    partial void OnStageHudShown();
-    partial void ShowDifficultyLabel();
-    partial void SnapshotStageStats();
-    partial void CreateStagePlayer();
-    partial void OpenInventoryBeforePlay();
-    partial void OpenInventory();
-    partial void DoStageClear(ref bool stop);
-    partial void DoPlayerControl();
-    partial void TintActionButtons();
-    partial void AimAtClosest(Obj obj);
-    partial void StepSurvival();
-    partial void DoBettingPhase();
-    partial void CheckDefeat();
 }

@@ -49,15 +49,24 @@ public partial class Game
     public int currentCharID = 1;
     public bool mainInFrontOfFront;
 
-    /// <summary>The shared uniform source behind rnd and RND; tests may seed it.</summary>
+    /// <summary>The shared uniform source behind rnd and RND; <see cref="Seed"/> makes a run repeat.</summary>
     public static Random random = new();
+
+    /// <summary>
+    /// Every draw of the next game follows the seed: the shared generator starts from it, and the game's own
+    /// generators (drop pools, the fruit machine) are drawn from it when the game is made.
+    /// </summary>
+    public static void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>A generator of the game's own, started from the shared one, so that a seeded run repeats.</summary>
+    static Random DrawnRandom() => new(random.Next());
 
     readonly Stack<Obj> freeObjs = new();
     readonly List<Obj> removedObjs = new();
     readonly Stack<SpriteRenderer> freeSprites = new();
     static readonly Dictionary<string, string> spriteNodeNames = new(StringComparer.Ordinal);
 
-    partial void InitRnd() => Array.Copy(OriginalRndList, rndList, rndList.Length);
+    void InitRnd() => Array.Copy(OriginalRndList, rndList, rndList.Length);
 
     /// <summary>A uniform fraction in [0, 1], both ends included.</summary>
     public static float RandomValue() => random.Next(0, (1 << 24) + 1) / (float)(1 << 24);

@@ -110,7 +110,7 @@ public partial class Game
         if (playSecondsFrac >= 1f - PLAY_SECONDS_EPSILON)
         {
             int whole = (int)(playSecondsFrac + PLAY_SECONDS_EPSILON);
-            playSeconds += whole;
+            playSeconds = Saturating.Add(playSeconds, whole);
             playSecondsFrac = MathF.Max(0f, playSecondsFrac - whole);
         }
         if (UpdateFade()) return;
@@ -292,25 +292,4 @@ public partial class Game
         layerGallery = MakeLayer("LayerGallery", layerRoot);
         BuildSoundChannels();
     }
-
-    // Hooks the systems built on the shell fill in; an absent one does nothing.
-    partial void DoTitle();
-    partial void DoSelect();
-    partial void DoWorldMap();
-    partial void DoStory();
-    partial void DoGame();
-    partial void DoGallery();
-    partial void DoHelp();
-    partial void DoSettings();
-    partial void DoInventory();
-    partial void DoGameOverWall();
-    partial void StepMusicChange();
-    partial void OnStateEnteredSound();
-    partial void OnStateEnteredContinues();
-    partial void OnScreenView(int state);
-    partial void OnLifecycleSave();
-    partial void HideCanvasMsgBox();
-    partial void ShowStateLayer(int state);
-    partial void BuildSoundChannels();
-    partial void InitRnd();
 }

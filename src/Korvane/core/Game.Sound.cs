@@ -41,7 +41,7 @@ public partial class Game
     public float SfxVolumeScale => soundVolumeLevel / (float)MaxVolumeLevel;
 
     /// <summary>The music channel and the first effect channels, made once at start-up.</summary>
-    partial void BuildSoundChannels()
+    void BuildSoundChannels()
     {
         bgmSource = Platform.Platform.Audio.CreateChannel();
         bgmSource.Loop = true;
@@ -107,7 +107,7 @@ public partial class Game
         fadeMusicSound = url2 ?? "";
     }
 
-    partial void StepMusicChange()
+    void StepMusicChange()
     {
         if (fadeMusicFrame <= 0) return;
         fadeMusicFrame--;
@@ -122,7 +122,7 @@ public partial class Game
     }
 
     /// <summary>Entering any state drops a pending music change.</summary>
-    partial void OnStateEnteredSound() => fadeMusicFrame = 0;
+    void OnStateEnteredSound() => fadeMusicFrame = 0;
 
     /// <summary>An ambient sound, unless one started fewer than its block of ticks ago.</summary>
     public void PlayBGSound(string url, int blockFrame)

@@ -27,7 +27,8 @@ public partial class Game
     /// <summary>The difficulty as an index of the per-difficulty records, 1 to 3.</summary>
     int DifficultyIndex => Math.Clamp(TruncInt(difficulty), 1, 3);
 
-    partial void DoStageClear(ref bool stop)
+    /// <summary>The clear timeline, counted from the clear tick; true once it has left the stage.</summary>
+    bool DoStageClear()
     {
         int C = stageClearFrame, F = frameCount;
         if (C < 1)
@@ -35,7 +36,7 @@ public partial class Game
             stageClearEnded = false;
             UpdateBossNameDefeat(false);
             ShowStageClear(false);
-            return;
+            return false;
         }
         if (!isBetting && !isSurvival) UpdateBossIconDefeat(C);
         UpdateBossNameDefeat(true);
@@ -53,8 +54,9 @@ public partial class Game
         {
             stageClearEnded = true;
             EndClearedStage();
-            stop = true;
+            return true;
         }
+        return false;
     }
 
     /// <summary>The stage's experience and the level's end, one tick after a true clear; the boss-KO flash crosses the view.</summary>
@@ -131,7 +133,7 @@ public partial class Game
     }
 
     /// <summary>Every 60 ticks: a hero without health marks the defeat, unless the stage was cleared.</summary>
-    partial void CheckDefeat()
+    void CheckDefeat()
     {
         if (player != null && player.hp > 0f) return;
         if (gameOverFrame >= 1 || stageClearFrame >= 1 || isBetting) return;
@@ -143,15 +145,11 @@ public partial class Game
         SaveRecord();
     }
 
-    partial void ResetStageClearDisplay()
+    void ResetStageClearDisplay()
     {
         // a bar left from an abandoned boss fight would end the next stage at its first boss-health query
         bossBar2Scale = 0f;
         if (imgMaskWhite != null) imgMaskWhite.color = new Color(0f, 0f, 0f, 0f);
         ShowStageClear(false);
     }
-
-    // Filled by the clear banner, the continue award, the betting arena and the review prompt as they land.
-    partial void DoBettingResult();
-    partial void OnStageClearedReview(int stage);
 }

@@ -83,7 +83,6 @@ public partial class Game
         dragRatio = dragRatioSaved;
         ResetStageControls();
         ApplyEquipmentFallbacks();
-        stageDropName = null;
         RollStageDrop();
 
         blockStageClearMusic = false;
@@ -343,13 +342,4 @@ public partial class Game
         }
         return obj;
     }
-
-    // Stage-start resets of the systems built on the world, each filled in by the system that owns the values.
-    partial void ResetStageControls();
-    partial void ApplyEquipmentFallbacks();
-    partial void RollStageDrop();
-    partial void ResetSurvivalWaves();
-    partial void ResetStageClearDisplay();
-    partial void ResetBettingArena();
-    partial void LineUpBettingFighters();
 }

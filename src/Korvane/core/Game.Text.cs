@@ -48,9 +48,10 @@ public partial class Game
             Text = msg,
             sortingOrder = order,
         };
-        // the rendered height at character size 1, in the node's own units
+        // the rendered height at character size 1, in the node's own units; a text made empty and filled later is
+        // sized as one line, or its first message would come out many times the height asked for
         float scaleY = node.WorldScale.Y;
-        float boundsHeight = mesh.LocalSize.Y * MathF.Abs(scaleY);
+        float boundsHeight = MathF.Max(mesh.LocalSize.Y, mesh.LineHeight) * MathF.Abs(scaleY);
         float h = scaleY > 1e-4f ? boundsHeight / scaleY : boundsHeight;
         mesh.characterSize = h > 1e-4f ? heightUnits / h : heightUnits / 5f;
         var t = NewTextRecord(key, node, fontName, msg, x, yTop, ax, ay, order);

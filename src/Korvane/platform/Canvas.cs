@@ -74,6 +74,14 @@ public class RectNode : Node
         return m;
     }
 
+    /// <summary>The drawn centre in screen pixels (origin bottom left), where a click lands on it.</summary>
+    public Vector2 DrawnCentrePixels()
+    {
+        var (x, y, w, h) = CanvasRect();
+        var centre = Vector2.Transform(new Vector2(x + w / 2f, y + h / 2f), DrawnMatrix());
+        return centre * (Canvas?.scaleFactor ?? 1f);
+    }
+
     /// <summary>Whether a canvas point lies inside this rect as drawn.</summary>
     public bool ContainsDrawn(Vector2 canvasPoint)
     {

@@ -51,6 +51,9 @@ public sealed class TextMesh : FontText
         }
     }
 
+    /// <summary>The height of one line of the font in the node's units, with or without text.</summary>
+    public float LineHeight => font == null ? 0f : font.LineHeight(fontSize) * characterSize;
+
     public override void Emit(DrawList list, in Matrix3x2 world, in DrawContext ctx)
     {
         if (font == null || text.Length == 0 || color.a <= 0f) return;

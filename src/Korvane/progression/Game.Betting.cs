@@ -68,9 +68,9 @@ public partial class Game
         _ => OtherFighter,
     };
 
-    partial void ResetBettingStake() => betUnit = 500;
+    void ResetBettingStake() => betUnit = 500;
 
-    partial void ResetBettingArena()
+    void ResetBettingArena()
     {
         fighterBarScale[0] = fighterBarScale[1] = -1.6f;
         fighterBarScale[2] = fighterBarScale[3] = 1.6f;
@@ -105,7 +105,7 @@ public partial class Game
 
     /// <summary>Two sides of one fighter each, or two each three times in ten, the right side never repeating a
     /// kind of the left; the bars and bet names follow.</summary>
-    partial void LineUpBettingFighters()
+    void LineUpBettingFighters()
     {
         int perSide = random.Next(100) < 30 ? 2 : 1;
         var sideA = new Obj[perSide];

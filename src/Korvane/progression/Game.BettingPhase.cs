@@ -11,7 +11,7 @@ public partial class Game
     public const string PREF_TOTAL_BET_WIN = "totalBetWin";
     const float BET_COIN_ROW_OPEN_Y = 260f, BET_COIN_ROW_CLOSED_Y = 137f;
 
-    partial void DoBettingPhase()
+    void DoBettingPhase()
     {
         UpdateCoinFloats();
         UpdateCoinFly();
@@ -83,7 +83,7 @@ public partial class Game
             {
                 if (!HitButton(bettingCoin[s * BET_MAX_COINS + j], true)) continue;
                 betCount[s]--;
-                myCoin += betUnit;
+                myCoin = Saturating.Add(myCoin, betUnit);
                 QueueCoinDelta(betUnit);
                 stopBetFrame = frameCount + BET_EXTEND_TICKS;
                 return true;
@@ -97,7 +97,7 @@ public partial class Game
         if (betCount[s] >= BET_MAX_COINS || myCoin <= betUnit) return;
         int other = 1 - s;
         int refund = betCount[other] * betUnit;
-        myCoin += refund;
+        myCoin = Saturating.Add(myCoin, refund);
         betCount[other] = 0;
         betCount[s]++;
         myCoin -= betUnit;
@@ -154,7 +154,7 @@ public partial class Game
     }
 
     /// <summary>Once, 129 ticks after the clear: who won, what the bets pay, the totals and the save.</summary>
-    partial void DoBettingResult()
+    void DoBettingResult()
     {
         int coins = betCount[0] + betCount[1];
         int stake = betUnit * coins;
@@ -184,7 +184,7 @@ public partial class Game
         prefs.SetInt(PREF_TOTAL_BET, prefs.GetInt(PREF_TOTAL_BET) + 1);
         if (won)
         {
-            myCoin += amount;
+            myCoin = Saturating.Add(myCoin, amount);
             prefs.SetInt(PREF_TOTAL_BET_WIN, prefs.GetInt(PREF_TOTAL_BET_WIN) + amount);
             SetText(txtBetResult, Localization.Format("HUD_WIN_GOLD", amount));
             SetTextColor(txtBetResult, 1f, 0.86f, 0.1f, 1f);
@@ -199,7 +199,7 @@ public partial class Game
         }
         if (draw)
         {
-            myCoin += stake;
+            myCoin = Saturating.Add(myCoin, stake);
             QueueCoinDelta(stake);
         }
         if (coins > 0) AnalyticsManager.BetResult(draw ? "draw" : won ? "win" : "lose", won ? amount : stake);

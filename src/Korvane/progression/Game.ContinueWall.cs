@@ -63,7 +63,7 @@ public partial class Game
     }
 
     /// <summary>One tick of the wall; acts only after a defeat.</summary>
-    partial void DoGameOverWall()
+    void DoGameOverWall()
     {
         if (gameOverFrame <= 0 || gameOverFrame >= frameCount) return;
         int t = frameCount - gameOverFrame;
@@ -147,12 +147,18 @@ public partial class Game
     /// <summary>Spends a continue: the hero stands up with full health and every enemy is knocked down.</summary>
     public void DoContinue()
     {
-        CancelEarnContinueHeart();
-        if (myContinue <= 0)
+        if (myContinue > 0) SpendContinue();
+        else
         {
+            CancelEarnContinueHeart();
             OfferRewardedContinue();
-            return;
         }
+    }
+
+    /// <summary>Spends one held continue; never offers an advert, so a paid continue cannot ask for another.</summary>
+    void SpendContinue()
+    {
+        CancelEarnContinueHeart();
         myContinue--;
         isContinue = true;
         gameOverFrame = 0;

@@ -63,7 +63,7 @@ public partial class Game
             regenSec = (int)gathered;
             return false;
         }
-        myContinue += (int)added;
+        myContinue = Saturating.Add(myContinue, (int)Math.Min(added, RegenCap));
         if (myContinue >= RegenCap)
         {
             myContinue = RegenCap;
@@ -135,9 +135,10 @@ public partial class Game
     {
         if (earned)
         {
-            myContinue++;
+            // the advert paid this very continue: spent at once, never offered again
+            myContinue = Saturating.Add(Math.Max(myContinue, 0), 1);
             SaveRecord();
-            DoContinue();
+            SpendContinue();
             return;
         }
         isContinue = false;
@@ -164,7 +165,7 @@ public partial class Game
             ShowMsgBox("no reward\nearned");
             return;
         }
-        myContinue++;
+        myContinue = Saturating.Add(myContinue, 1);
         SaveRecord();
         if (gameOverFrame > 0) StartEarnContinueHeart(myContinue);
     }
@@ -189,8 +190,8 @@ public partial class Game
         }
         int reached = IsHeroID(currentCharID) ? unlockedStageID[currentCharID, DifficultyIndex] : 1;
         int gold = Math.Max(MIN_FREE_GOLD, GetStageBonus(Math.Max(reached - 1, 1)) / 2);
-        myCoin += gold;
-        goldGained += gold;
+        myCoin = Saturating.Add(myCoin, gold);
+        goldGained = Saturating.Add(goldGained, gold);
         SaveRecord();
         ShowMsgBox(Localization.Format("MSG_WON_GOLD", gold));
     }
@@ -198,20 +199,20 @@ public partial class Game
     /// <summary>Counts a first clear of a story stage; every third one gives a continue, past the regeneration cap too.</summary>
     public bool AwardContinueForFirstClear()
     {
-        firstClearCount++;
+        firstClearCount = Saturating.Add(firstClearCount, 1);
         if (firstClearCount % ContinueFaucetStages != 0) return false;
-        myContinue++;
+        myContinue = Saturating.Add(myContinue, 1);
         return true;
     }
 
-    partial void OnStateEnteredContinues()
+    void OnStateEnteredContinues()
     {
         CancelEarnContinueHeart();
         HideWallControls();
         if (TickContinueRegen()) SaveRecord();
     }
 
-    partial void OnLifecycleSave()
+    void OnLifecycleSave()
     {
         if (TickContinueRegen()) SaveRecord();
     }

@@ -46,8 +46,8 @@ public partial class Game
         if (isBetting) return;
         int c = currentCharID;
         if (!IsHeroID(c)) return;
-        charXP[c] += val;
-        charXPAccumilated[c] += val;
+        charXP[c] = Saturating.AddXP(charXP[c], val);
+        charXPAccumilated[c] = Saturating.AddXP(charXPAccumilated[c], val);
         if (charXP[c] >= GetMAXXP() && charLevel[c] < Defines.MAX_LV) LevelUp(c);
         DrawLevel();
     }
@@ -136,7 +136,4 @@ public partial class Game
         SaveRecord();
         if (player != null) UpdateStats();
     }
-
-    // The world's effects spawn the level-up burst at the hero.
-    partial void SpawnLevelUpEffect(Obj hero);
 }

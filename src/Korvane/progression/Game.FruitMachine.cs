@@ -36,7 +36,7 @@ public partial class Game
     public readonly int[] fruitID = { 1, 1, 1 };
     public bool fruitSpinning;
     /// <summary>One uniform value in [0, 1) per spin; tests put in their own.</summary>
-    public Random fruitRandom = new();
+    public Random fruitRandom = DrawnRandom();
 
     public void InitFruitData()
     {
@@ -143,7 +143,7 @@ public partial class Game
             {
                 prize = "gold";
                 amount = pair ? (int)(spinCost * 2.5f) : spinCost * 24;
-                myCoin += amount;
+                myCoin = Saturating.Add(myCoin, amount);
                 string line = k == FRUIT_GOLD
                     ? amount.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("MSG_GOLD_EXCLAMATION")
                     : Localization.Format("MSG_MAX_LEVEL_GOLD", amount);

@@ -25,7 +25,7 @@ public partial class Game
     public readonly List<Node> invCharGroup = new(), invItemGroup = new();
 
     /// <summary>Opens on the bag page, first page, every item shown and the equipped weapon selected.</summary>
-    partial void OpenInventory()
+    void OpenInventory()
     {
         if (player == null) return;
         inventoryOpen = true;
@@ -61,7 +61,7 @@ public partial class Game
         : layerInvBag != null && layerInvBag.activeInHierarchy;
 
     /// <summary>Once any hero has gone past stage 3 on Normal, a solo stage opens on the inventory, music stopped.</summary>
-    partial void OpenInventoryBeforePlay()
+    void OpenInventoryBeforePlay()
     {
         if (!isSolo || isBetting) return;
         bool pastStage3 = false;
@@ -73,7 +73,7 @@ public partial class Game
     }
 
     /// <summary>Back to play: the equipment chosen takes effect on the hero now.</summary>
-    partial void CloseInventory()
+    void CloseInventory()
     {
         inventoryOpen = false;
         inventoryController?.Hide();
@@ -145,7 +145,4 @@ public partial class Game
         1 => layerInvSkills,
         _ => layerInvFruit,
     };
-
-    // The pets replace the hero's pet after the pet slot changed.
-    partial void ReloadPlayerPet();
 }

@@ -14,7 +14,7 @@ public partial class Game
     static readonly int[] InvTabs = { 0, 1, 3 };
 
     /// <summary>Once per game tick while the inventory is open: the world stands still meanwhile.</summary>
-    partial void DoInventory()
+    void DoInventory()
     {
         var canvas = inventoryController;
         if (msgBoxActive)

@@ -20,7 +20,7 @@ public partial class Game
             Log.Warn("[INV] Cannot sell '" + item.name + "': it is not in the bag");
             return;
         }
-        myCoin += GetPrice(item);
+        myCoin = Saturating.Add(myCoin, GetPrice(item));
         PlaySound("interfacecoins", 1f);
         bag.RemoveAt(index);
         invViewDirty = true;

@@ -13,7 +13,7 @@ public partial class Game
     static readonly string[] EquipSounds = { "interfaceequipweapon", "interfaceequiparmor", "interfaceequiptrinket", "interfaceequippet" };
 
     /// <summary>Draws drop-pool items; any uniform source will do, so tests may put in their own.</summary>
-    public Random poolRandom = new();
+    public Random poolRandom = DrawnRandom();
 
     public static bool IsWeaponType(int type) => type <= Defines.TYPE_DAGGER;
     public static bool IsPetType(int type) => type >= Defines.PET_DRAGON;

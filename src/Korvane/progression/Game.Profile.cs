@@ -23,16 +23,16 @@ public partial class Game
             }
             else playSeconds = 0;
         }
-        // written so a stored not-a-number also falls back
-        if (!(savedDifficulty >= 1f)) savedDifficulty = 1f;
-        difficulty = savedDifficulty;
-        // below 1 would become 1, and anything below 1.8 becomes 1.8
-        if (!(coinRatio >= MIN_COIN_RATIO)) coinRatio = MIN_COIN_RATIO;
         for (int c = 1; c <= Defines.MAX_CHAR; c++)
             if (unlockedStageID[c, 1] <= 0) SetUpNewHero(c);
         InitInventoryData();
         SetBaseStats();
+        // the check judges the values as stored; play then only sees values it could have produced
         SaveUtility.Normalize(this);
+        SaveSystem.KeepInRange(this);
+        difficulty = savedDifficulty;
+        // below 1 would become 1, and anything below 1.8 becomes 1.8
+        if (coinRatio < MIN_COIN_RATIO) coinRatio = MIN_COIN_RATIO;
     }
 
     /// <summary>A hero's starting state, given once in its life: stage 1 on Normal, level 1, its weapon in hand and bag.</summary>

@@ -66,12 +66,10 @@ public partial class Game
     }
 
     /// <summary>The clear timeline's step for a stage cleared for the first time.</summary>
-    partial void AwardFirstClearContinue()
+    void AwardFirstClearContinue()
     {
         if (AwardContinueForFirstClear()) ShowContinueAwardCue();
     }
-
-    partial void AwardFirstClearContinue();
 
     public void HideContinueAwardCue()
     {

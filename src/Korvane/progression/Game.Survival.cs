@@ -91,7 +91,7 @@ public partial class Game
         return y;
     }
 
-    partial void ResetSurvivalWaves()
+    void ResetSurvivalWaves()
     {
         gnomeWave = SURVIVAL_FIRST_GNOME_WAVE;
         survivalWaveID = survivalWaveCount = 0;
@@ -102,7 +102,7 @@ public partial class Game
     }
 
     /// <summary>A wave when it is due, or at once when the field is clear and the stage is past its first ticks.</summary>
-    partial void StepSurvival()
+    void StepSurvival()
     {
         if (!isSurvival) return;
         if (enemyCount < 1 && frameCount - stageStartFrame > SURVIVAL_FIRST_WAVE_DELAY && frameCount < nextWaveFrame)

@@ -21,8 +21,6 @@ public static partial class SaveSystem
     /// <summary>Raised when this run sets the mark on a device that did not have it.</summary>
     public static event Action? SaveNormalized;
 
-    static bool codecSettingsReported;
-
     public static string SavePath => Path.Combine(Platform.Platform.DataDirectory, FileName);
     public static string BackupPath => Path.Combine(Platform.Platform.DataDirectory, BackupName);
     public static string SyncedPath => Path.Combine(Platform.Platform.DataDirectory, SyncedName);
@@ -48,7 +46,6 @@ public static partial class SaveSystem
     /// <summary>Loads the save, or its backup when the save is missing or unreadable; false leaves Game untouched.</summary>
     public static bool TryLoadInto(Game g)
     {
-        ReportCodecSettings();
         LoadedFromBackup = false;
         WasAdjusted = PersistedAdjusted();
         try
@@ -193,13 +190,4 @@ public static partial class SaveSystem
 
     /// <summary>Sets the mark; the note says why but is not kept.</summary>
     public static void Adjust(string note) => MarkAdjusted();
-
-    /// <summary>Names (never values) of codec settings that were set but unusable, once per run.</summary>
-    static void ReportCodecSettings()
-    {
-        if (codecSettingsReported) return;
-        codecSettingsReported = true;
-        foreach (var name in SaveCodec.RejectedSettings)
-            Log.Warn("[SAVE] Ignored the setting " + name + ": not a valid value; the built-in one is used");
-    }
 }

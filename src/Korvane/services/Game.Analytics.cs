@@ -4,5 +4,5 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void OnScreenView(int state) => AnalyticsManager.ScreenView(state);
+    void OnScreenView(int state) => AnalyticsManager.ScreenView(state);
 }

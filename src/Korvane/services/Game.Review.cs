@@ -3,5 +3,5 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void OnStageClearedReview(int stage) => ReviewPrompt.OnStageCleared(this, stage);
+    void OnStageClearedReview(int stage) => ReviewPrompt.OnStageCleared(this, stage);
 }

@@ -124,7 +124,8 @@ public sealed class BitmapText : CanvasBitmapText
     static CanvasImage Image(List<CanvasImage> pool, RectNode parent, string prefix, int index)
     {
         if (index < pool.Count) return pool[index];
-        var img = new CanvasImage(new RectNode(prefix + index, parent), null);
+        // glyphs are only drawn: a press on a text goes to whatever lies under it
+        var img = new CanvasImage(new RectNode(prefix + index, parent), null) { raycastTarget = false };
         pool.Add(img);
         return img;
     }

@@ -17,7 +17,7 @@ public partial class Game
     /// <summary>The strip's speed in design units per tick.</summary>
     public float pageVelX;
 
-    partial void DoGallery()
+    void DoGallery()
     {
         layerGallery.SetActive(true);
         if (galleryController != null)

@@ -3,7 +3,7 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void DoHelp()
+    void DoHelp()
     {
         layerHelp.SetActive(true);
         if (helpController != null || MsgBoxConsumesInput()) return;

@@ -25,8 +25,8 @@ public partial class Game
         }
         hudCanvas = layout.canvas;
         scene.AddRoot(hudCanvas);
-        FitDesignScales();
-        hudCanvas.scaleFactor = hudScale;
+        // bound before the first frame sets the scales, so the presets are read at one design unit per canvas unit
+        hudCanvas.scaleFactor = MathF.Max(hudScale, 0.0001f);
         hudSafeArea = layout.root.FindDeep("HudRoot") as RectNode;
         hudController = new HudController(layout.root);
         BindHudCanvas(hudController);

@@ -215,14 +215,15 @@ public partial class Game
         var spotA = layoutSwapAB ? homeB : homeA;
         var spotB = layoutSwapAB ? homeA : homeB;
         float scaleC = s * hudC.scale * (controlSizeSmall ? HudSmallMagicScale : 1f);
+        var centreCombo = cornerCombo + b * new Vector2(hudCombo.ox, hudCombo.oy);
         Vector2 centreC;
         if (controlSizeSmall)
         {
             float hA = RectSizeOf(btnA).Y, hC = RectSizeOf(btnC).Y;
             centreC = new Vector2(homeA.X, homeA.Y + (s * hA * hudA.scale / 2f + scaleC * hC) * u);
+            centreC.Y = ClearAbove(centreC, RectSizeOf(btnC) * scaleC * u, centreCombo, RectSizeOf(btnCombo) * s * hudCombo.scale * u);
         }
         else centreC = cornerC + b * new Vector2(hudC.ox, hudC.oy);
-        var centreCombo = cornerCombo + b * new Vector2(hudCombo.ox, hudCombo.oy);
         PlaceHudAction(btnA, spotA.X, spotA.Y, s * hudA.scale);
         PlaceHudAction(btnB, spotB.X, spotB.Y, s * hudB.scale);
         PlaceHudAction(btnCombo, centreCombo.X, centreCombo.Y, s * hudCombo.scale);
@@ -232,6 +233,17 @@ public partial class Game
         float r = hudC.scale > 0f ? scaleC / hudC.scale : s;
         PlaceOverlay(btnChargeC, hudChargeC, hudC, centreC, r * u, r);
         PlaceOverlay(btnChargeCReady, hudReadyC, hudC, centreC, r * u, r);
+    }
+
+    // The combo button stands over A too, so a C stacked over A's home would sit on it: C then rises to stand on
+    // the combo button instead, a tenth of its own height above it.
+    static float ClearAbove(Vector2 centre, Vector2 size, Vector2 below, Vector2 belowSize)
+    {
+        bool sideBySide = MathF.Abs(centre.X - below.X) >= (size.X + belowSize.X) / 2f;
+        float belowTop = below.Y + belowSize.Y / 2f;
+        bool clear = centre.Y - size.Y / 2f >= belowTop || centre.Y + size.Y / 2f <= below.Y - belowSize.Y / 2f;
+        if (sideBySide || clear) return centre.Y;
+        return belowTop + size.Y * 0.6f;
     }
 
     Vector2 CornerOf(UIButton? b) => b?.hud?.img != null ? HudCorner((RectNode)b.hud.img.node) : Vector2.Zero;

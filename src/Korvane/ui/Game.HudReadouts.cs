@@ -4,7 +4,7 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void OnStageHudShown()
+    void OnStageHudShown()
     {
         bool levels = !isBetting;
         SetTextVisible(txtLv, levels);
@@ -13,7 +13,7 @@ public partial class Game
         AddXP(0f);
     }
 
-    partial void ShowDifficultyLabel()
+    void ShowDifficultyLabel()
     {
         SetText(txtDiff, Localization.Translate(diffName[Math.Clamp((int)difficulty, 1, 3)]));
         SetTextVisible(txtDiff, hasHardMode);

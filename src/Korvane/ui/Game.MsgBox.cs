@@ -24,9 +24,7 @@ public partial class Game
     {
         string text = Localization.CapitalizeFirst(Localization.Translate(msg ?? ""));
         msgBoxYesNo = yesNo;
-        bool shown = false;
-        ShowCanvasMsgBox(text, yesNo, ref shown);
-        if (!shown) ShowSpriteMsgBox(text, yesNo);
+        if (!ShowCanvasMsgBox(text, yesNo)) ShowSpriteMsgBox(text, yesNo);
         msgBoxActive = true;
         // a touch already under way can press neither the box nor the screen behind it
         stateEnterFrameAll = frameCountAll;
@@ -94,10 +92,4 @@ public partial class Game
         if (HitButton(btnMsgBoxOK, false)) OnMsgBoxOK();
         else if (HitButton(btnMsgBoxCancel, false) || HitButton(msgBoxMask, false)) HideMsgBox();
     }
-
-    // The canvas form of the box, when its layout was made; each leaves `shown` / `built` false when there is none.
-    partial void BuildCanvasMsgBox(ref bool built);
-    partial void ShowCanvasMsgBox(string text, bool yesNo, ref bool shown);
-    // "leaveGame" closes the inventory before leaving the stage
-    partial void CloseInventory();
 }

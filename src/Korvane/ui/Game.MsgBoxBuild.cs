@@ -27,9 +27,7 @@ public partial class Game
     {
         var building = screenParent;
         screenParent = layerMsgBox;
-        bool built = false;
-        BuildCanvasMsgBox(ref built);
-        if (!built) BuildSpriteMsgBox();
+        if (!BuildCanvasMsgBox()) BuildSpriteMsgBox();
         screenParent = building;
         HideMsgBox();
     }

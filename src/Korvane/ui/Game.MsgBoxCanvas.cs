@@ -11,37 +11,38 @@ public partial class Game
     public MsgBoxController? msgBoxController;
     readonly CanvasPointer msgBoxPointer = new();
 
-    partial void BuildCanvasMsgBox(ref bool built)
+    /// <summary>The canvas box, when its layout exists and names what the box needs; false leaves the sprite box to it.</summary>
+    bool BuildCanvasMsgBox()
     {
         var layout = CanvasLayout.Load(MSGBOX_LAYOUT_PATH);
-        if (layout == null) return;
+        if (layout == null) return false;
         if (layout.controller != nameof(MsgBoxController))
         {
             Log.Warn("[UI] layout " + MSGBOX_LAYOUT_PATH + " names no MsgBoxController on its root; the box stays sprite-drawn");
-            return;
+            return false;
         }
         var c = new MsgBoxController(layout);
         if (!c.IsUsable)
         {
             Log.Warn("[UI] layout " + MSGBOX_LAYOUT_PATH + " lacks " + (c.btnOK == null ? "'btnOK'" : "'txtMsg'") + "; the box stays sprite-drawn");
-            return;
+            return false;
         }
         layout.canvas.sortingOrder = MSGBOX_ORDER;
         c.onOK = OnCanvasMsgBoxOK;
         c.onCancel = OnCanvasMsgBoxCancel;
         scene.AddRoot(layout.canvas);
         msgBoxController = c;
-        built = true;
+        return true;
     }
 
-    partial void ShowCanvasMsgBox(string text, bool yesNo, ref bool shown)
+    bool ShowCanvasMsgBox(string text, bool yesNo)
     {
-        if (msgBoxController == null) return;
+        if (msgBoxController == null) return false;
         msgBoxController.Show(text, yesNo);
-        shown = true;
+        return true;
     }
 
-    partial void HideCanvasMsgBox() => msgBoxController?.Hide();
+    void HideCanvasMsgBox() => msgBoxController?.Hide();
 
     // The click lands between ticks, so the touch that made it must not press the screen once the box is gone.
     void OnCanvasMsgBoxOK()

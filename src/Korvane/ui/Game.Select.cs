@@ -4,7 +4,7 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void DoSelect()
+    void DoSelect()
     {
         layerSelect.SetActive(true);
         if (selectController != null)
@@ -49,12 +49,17 @@ public partial class Game
         _ => true,
     };
 
+    /// <summary>Makes hero c the current one; bought points never fall below the hero's base stats.</summary>
+    public void PrepareHero(int c)
+    {
+        currentCharID = c;
+        for (int k = 0; k < 4; k++) addStat[c, k] = Math.Max(addStat[c, k], charStat[c, k]);
+    }
+
     /// <summary>Makes hero c the current one and enters the world map at a stage it may play.</summary>
     public void PickHero(int c)
     {
-        currentCharID = c;
-        // bought points never fall below the hero's base stats
-        for (int k = 0; k < 4; k++) addStat[c, k] = Math.Max(addStat[c, k], charStat[c, k]);
+        PrepareHero(c);
         AnalyticsManager.SelectCharacter(c);
         int unlocked = unlockedStageID[c, Math.Clamp((int)difficulty, 1, 3)];
         if (currentStageID < 1 || currentStageID > Defines.MAX_STAGE || currentStageID > unlocked)

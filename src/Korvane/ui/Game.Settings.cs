@@ -18,7 +18,7 @@ public partial class Game
     /// <summary>The sprite-drawn knob is being dragged.</summary>
     public bool isDragSense;
 
-    partial void DoSettings()
+    void DoSettings()
     {
         layerSettings.SetActive(true);
         if (settingsController != null)

@@ -5,7 +5,7 @@ namespace Korvane;
 
 public partial class Game
 {
-    partial void ShowStateLayer(int state)
+    void ShowStateLayer(int state)
     {
         Node? layer = state switch
         {

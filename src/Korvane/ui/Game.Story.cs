@@ -15,7 +15,7 @@ public partial class Game
 
     public int MaxPageID() => endingID > 0 ? EndingMaxPage(endingID) : StoryMaxPage(currentStageID);
 
-    partial void DoStory()
+    void DoStory()
     {
         layerStory.SetActive(true);
         if (storyController != null)
@@ -87,7 +87,7 @@ public partial class Game
         if (IsHeroID(c) && !claimedBonus[c, d] && unlockedStageID[c, d] > Defines.MAX_STAGE)
         {
             claimedBonus[c, d] = true;
-            myContinue++;
+            myContinue = Saturating.Add(myContinue, 1);
         }
         if (endingID == 1 && !hasHardMode)
         {

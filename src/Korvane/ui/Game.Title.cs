@@ -21,7 +21,7 @@ public partial class Game
         return names;
     }
 
-    partial void DoTitle()
+    void DoTitle()
     {
         layerTitle.SetActive(true);
         if (actionFrame == 1)

@@ -38,7 +38,7 @@ public partial class Game
     static readonly int[] MapButtonOrder = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 100, 101, 102 };
 
 
-    partial void DoWorldMap()
+    void DoWorldMap()
     {
         if (actionFrame == 1) EnterWorldMap();
         layerWorldMap.SetActive(true);
@@ -261,6 +261,4 @@ public partial class Game
         endingID = (int)difficulty;
         SetState(Defines.ST_STORY);
     }
-
-    partial void ResetBettingStake();
 }

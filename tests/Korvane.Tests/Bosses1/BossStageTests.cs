@@ -35,7 +35,7 @@ public class BossStageTests
     [InlineData(3, Defines.BOSSSTRAXARR)]
     [InlineData(4, Defines.BOSSBROODFATHER)]
     public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
-        BossStageRun.AssertOneClears(stage, boss, new[] { stage * 10, stage * 10 + 1, stage * 10 + 2 }, run =>
+        BossStageRun.AssertClears(stage, boss, 1, run =>
         {
             // the stage unlocked, the whole clear timeline
             Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);

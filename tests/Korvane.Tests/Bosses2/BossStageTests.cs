@@ -54,6 +54,6 @@ public class BossStageTests
     [Theory]
     [InlineData(6, Defines.BOSSDEATH)]
     public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
-        BossStageRun.AssertOneClears(stage, boss, new[] { stage * 10, stage * 10 + 1, stage * 10 + 2 },
+        BossStageRun.AssertClears(stage, boss, 2,
             run => Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState));
 }

@@ -10,7 +10,7 @@ public class BearwolfStageTests
 
     [Fact]
     public void The_automated_first_hero_clears_stage_10_on_Normal_by_beating_the_Bearwolf() =>
-        BossStageRun.AssertOneClears(10, Defines.BOSSBEARWOLF, new[] { 1, 2, 3 }, run =>
+        BossStageRun.AssertClears(10, Defines.BOSSBEARWOLF, 1, run =>
         {
             Assert.Contains(Defines.BEARWOLFDEATH, run.bossStates);
             Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);

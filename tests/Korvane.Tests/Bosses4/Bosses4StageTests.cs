@@ -9,11 +9,11 @@ public class Bosses4StageTests
     const int HERO_LEVEL = 20;
 
     [Theory]
-    [InlineData(11, Defines.BOSSWORMULON)]
-    [InlineData(12, Defines.BOSSPOLARBOYS)]
-    [InlineData(13, Defines.BOSSGLOBULUS)]
-    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
-        BossStageRun.AssertOneClears(stage, boss, new[] { 1, 2, 3, 4, 5, 6 }, run =>
+    [InlineData(11, Defines.BOSSWORMULON, 1)]
+    [InlineData(12, Defines.BOSSPOLARBOYS, 1)]
+    [InlineData(13, Defines.BOSSGLOBULUS, 2)]
+    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss, int seed) =>
+        BossStageRun.AssertClears(stage, boss, seed, run =>
         {
             Assert.Equal(boss == Defines.BOSSPOLARBOYS ? 2 : 1, run.mostBosses);
             Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);

@@ -10,7 +10,7 @@ public class Stage14Tests
 
     [Fact]
     public void The_automated_first_hero_beats_the_Bison_on_Normal_and_the_ending_follows() =>
-        BossStageRun.AssertOneClears(14, Defines.BOSSBISON, new[] { 1, 2, 3 }, run =>
+        BossStageRun.AssertClears(14, Defines.BOSSBISON, 1, run =>
         {
             Assert.Contains(Defines.BISONDEATH, run.bossStates);
             // the long fade of the last stage, then the Normal ending from its first page

@@ -8,12 +8,7 @@ namespace Korvane.Tests.CanvasLayouts;
 public static class CanvasClicks
 {
     /// <summary>The drawn centre of a canvas element, in screen pixels with the origin bottom left.</summary>
-    public static Vector2 CentrePixels(RectNode rect)
-    {
-        var (x, y, w, h) = rect.CanvasRect();
-        var centre = Vector2.Transform(new Vector2(x + w / 2f, y + h / 2f), rect.DrawnMatrix());
-        return centre * rect.Canvas!.scaleFactor;
-    }
+    public static Vector2 CentrePixels(RectNode rect) => rect.DrawnCentrePixels();
 
     /// <summary>A mouse click at the element's drawn centre: down on one frame, up on the next.</summary>
     public static void ClickNode(this HeadlessHost host, RectNode? rect)

@@ -106,4 +106,56 @@ public class HudCanvasTests
         hg.Tick(3);
         Assert.True(g.btnA!.sr!.enabled);
     }
+
+    [Theory]
+    [InlineData(1100, 740)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_shipped_action_buttons_stand_where_designed_and_never_on_each_other(int w, int h)
+    {
+        using var hg = new HeadlessGame();
+        var g = hg.game;
+        hg.host.screen.Width = w;
+        hg.host.screen.Height = h;
+        var buttons = new[] { g.btnA!, g.btnB!, g.btnCombo!, g.btnC! };
+        var file = CanvasLayout.Load(Game.HUD_CANVAS_PATH)!.root;
+        var designed = new Vector2[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++) designed[i] = ((RectNode)file.FindDeep(buttons[i].name)!).anchoredPosition;
+        foreach (bool small in new[] { false, true })
+            foreach (bool swap in new[] { false, true })
+            {
+                g.controlSizeSmall = small;
+                g.layoutSwapAB = swap;
+                g.StartInStage(1, 1, 1);
+                hg.Tick(3);
+                foreach (var b in buttons) g.SetButtonVisible(b, true);
+                var boxes = new (Vector2 min, Vector2 max)[buttons.Length];
+                for (int i = 0; i < buttons.Length; i++)
+                {
+                    var rect = (RectNode)buttons[i].hud!.img!.node;
+                    Assert.True(buttons[i].hud!.img!.enabled, buttons[i].name);
+                    var (_, _, bw, bh) = rect.CanvasRect();
+                    var half = new Vector2(bw, bh) * rect.localScale.X * g.HudCanvasUnit / 2f;
+                    var c = g.DesignCentre(rect);
+                    boxes[i] = (c - half, c + half);
+                }
+                for (int i = 0; i < boxes.Length; i++)
+                    for (int j = i + 1; j < boxes.Length; j++)
+                    {
+                        bool apart = boxes[i].max.X <= boxes[j].min.X || boxes[j].max.X <= boxes[i].min.X
+                            || boxes[i].max.Y <= boxes[j].min.Y || boxes[j].max.Y <= boxes[i].min.Y;
+                        Assert.True(apart, $"{buttons[i].name} and {buttons[j].name} overlap (small {small}, swap {swap})");
+                    }
+                if (small || swap) continue;
+                // at the designed size and order every button is where the layout file puts it
+                for (int i = 0; i < buttons.Length; i++)
+                {
+                    var at = ((RectNode)buttons[i].hud!.img!.node).anchoredPosition;
+                    Assert.Equal(designed[i].X, at.X, 2);
+                    Assert.Equal(designed[i].Y, at.Y, 2);
+                }
+            }
+    }
 }

@@ -164,6 +164,44 @@ public class BossBarTests
         Assert.True(g.bossBar1.enabled && g.bossBar2!.enabled && g.txtBossBar!.visible);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(101)]
+    public void The_bar_reads_the_boss_name_on_the_tick_it_appears(int stage)
+    {
+        using var content = new Korvane.Tests.Shell.RealContentRun();
+        var host = content.Host();
+        var g = host.Boot();
+        g.StartInStage(stage, 1, 1);
+        host.Run(2);
+        // only the boss comes, and at once
+        foreach (var sp in g.spawners)
+        {
+            if (!sp.isBoss) sp.spawnCount = 0;
+            else sp.x = g.cameraX + sp.spawnOffset;
+            sp.spawnDelay = 0;
+        }
+        // the ninth stage's boss lies still until the view reaches the stage's end
+        if (stage == 9) g.cameraX = g.borderRight - g.cameraWidth;
+        Assert.True(host.Until(() => g.bossBar1!.enabled, 3000), "the bar appeared");
+        var boss = g.objectMap.Values.First(o => o.isBoss && !o.isAllie);
+        Assert.NotEqual(boss.skin, boss.name);
+        Assert.Equal(boss.name, g.txtBossBar!.msg);
+    }
+
     [Fact]
     public void A_bar_left_by_an_abandoned_boss_fight_does_not_end_the_next_stage()
     {

@@ -48,9 +48,8 @@ public class ChargeGaugeTests
     [Fact]
     public void The_ready_glows_of_a_HUD_canvas_follow_the_gauges_the_buttons_and_the_hero()
     {
-        using var c = new ControlGame();
+        using var c = new ControlGame(content: HandMadeHud.Install);
         var g = c.game;
-        new HandMadeHud(g);
         c.Tick();
         Assert.False(g.btnComboReady!.enabled);
         g.chargeRatioAB = 0.97f;
@@ -69,9 +68,8 @@ public class ChargeGaugeTests
     [Fact]
     public void A_held_button_on_a_canvas_dims_its_image()
     {
-        using var c = new ControlGame();
+        using var c = new ControlGame(content: HandMadeHud.Install);
         var g = c.game;
-        new HandMadeHud(g);
         c.Keys(true, Key.N);
         c.Tick();
         Assert.Equal(100f / 255f, g.btnA!.hud!.img!.color.a, 3);

@@ -1,5 +1,5 @@
 // A small HUD canvas made by hand: a safe-area root with the four action buttons anchored to the bottom-right and
-// top-right corners and their overlays centred on them, bound to the game's HUD records as the canvas binding would.
+// top-right corners and their overlays centred on them, shipped as the game's HUD layout so start-up binds it.
 using System.Numerics;
 using Korvane.Platform;
 
@@ -7,42 +7,49 @@ namespace Korvane.Tests.Control;
 
 public sealed class HandMadeHud
 {
-    public readonly Canvas canvas = new("HudCanvas", 8500);
     public readonly RectNode root;
     public readonly Dictionary<string, RectNode> rects = new();
 
-    static readonly Vector2 BottomRight = new(1f, 0f), TopRight = new(1f, 1f);
-
-    /// <summary>Builds and binds the canvas, then captures the presets as start-up does, before any frame has set the scales.</summary>
-    public HandMadeHud(Game g)
+    static readonly (string name, string sprite, int ax, int ay, float x, float y, float size, float scale)[] Elements =
     {
-        root = new RectNode("HudRoot", canvas);
-        root.Stretch();
-        g.hudSafeArea = root;
-        var white = Platform.Platform.Resources.WhiteTexture;
-        g.btnA!.hud = Image("btnA", BottomRight, new(-100f, 100f), 150f, 1.2f, white);
-        g.btnB!.hud = Image("btnB", BottomRight, new(-290f, 100f), 150f, 1.2f, white);
-        g.btnCombo!.hud = Image("btnCombo", BottomRight, new(-100f, 290f), 137f, 1.2f, white);
-        g.btnChargeCombo = Image("btnChargeCombo", BottomRight, new(-100f, 290f), 68f, 2.4f, white);
-        g.btnComboReady = Image("btnComboReady", BottomRight, new(-100f, 290f), 68f, 2.4f, white);
-        g.btnC!.hud = Image("btnC", TopRight, new(-100f, -100f), 143f, 1.2f, white);
-        g.btnChargeC = Image("btnChargeC", TopRight, new(-100f, -100f), 68f, 2.5f, white);
-        g.btnChargeCReady = Image("btnChargeCReady", TopRight, new(-100f, -100f), 68f, 2.5f, white);
-        float hud = g.hudScale, root0 = g.rootScaleX;
-        g.hudScale = g.rootScaleX = 1f;
-        g.CaptureHudActionLayout();
-        g.hudScale = hud;
-        g.rootScaleX = root0;
+        ("btnA", "btna", 1, 0, -100f, 100f, 150f, 1.2f),
+        ("btnB", "btnb", 1, 0, -290f, 100f, 150f, 1.2f),
+        ("btnCombo", "uichar1buttonicon", 1, 0, -100f, 290f, 137f, 1.2f),
+        ("btnChargeCombo", "btncharge_19", 1, 0, -100f, 290f, 68f, 2.4f),
+        ("btnComboReady", "btncharge_19", 1, 0, -100f, 290f, 68f, 2.4f),
+        ("btnC", "btnmagic", 1, 1, -100f, -100f, 143f, 1.2f),
+        ("btnChargeC", "btncharge_19", 1, 1, -100f, -100f, 68f, 2.5f),
+        ("btnChargeCReady", "btncharge_19", 1, 1, -100f, -100f, 68f, 2.5f),
+    };
+
+    /// <summary>Puts the layout where the game looks for its HUD canvas; pass it as a fixture's content.</summary>
+    public static void Install(Korvane.Tests.Runtime.FakeResources res)
+    {
+        var children = new System.Text.StringBuilder();
+        foreach (var e in Elements)
+        {
+            if (children.Length > 0) children.Append(',');
+            children.Append(System.FormattableString.Invariant(
+                $$"""{ "name": "{{e.name}}", "anchor": [{{e.ax}},{{e.ay}}], "pos": [{{e.x}},{{e.y}}], "size": [{{e.size}},{{e.size}}], "scale": [{{e.scale}},{{e.scale}}], "image": { "sprite": "{{e.sprite}}" } }"""));
+        }
+        res.texts[Game.HUD_CANVAS_PATH] = """
+            { "root": { "name": "HudCanvas", "controller": "HudController", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
+              { "name": "HudRoot", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
+            """ + children + "] } ] } }";
     }
 
-    HudVisual Image(string name, Vector2 anchor, Vector2 pos, float size, float scale, ITexture white)
+    /// <summary>The elements as start-up bound them.</summary>
+    public HandMadeHud(Game g)
     {
-        var n = new RectNode(name, root)
-        {
-            anchorMin = anchor, anchorMax = anchor, anchoredPosition = pos, sizeDelta = new(size, size),
-            localScale = new Vector3(scale, scale, 1f),
-        };
-        rects[name] = n;
-        return new HudVisual(new CanvasImage(n, white));
+        root = g.hudSafeArea ?? throw new InvalidOperationException("the fixture was made without HandMadeHud.Install");
+        foreach (var e in Elements) rects[e.name] = (RectNode)root.FindDeep(e.name)!;
+    }
+
+    /// <summary>Where the designer put an element, in canvas units from its anchor.</summary>
+    public static Vector2 Designed(string name)
+    {
+        foreach (var e in Elements)
+            if (e.name == name) return new Vector2(e.x, e.y);
+        throw new ArgumentException(name);
     }
 }

@@ -75,7 +75,7 @@ public class HudLayoutTests
     public void The_safe_area_insets_the_HUD_and_the_buttons_follow_it(int w, int h, float[]? safe,
         float left, float bottom, float right, float top)
     {
-        using var c = new ControlGame();
+        using var c = new ControlGame(content: HandMadeHud.Install);
         var hud = new HandMadeHud(c.game);
         c.host.screen.Width = w;
         c.host.screen.Height = h;
@@ -98,30 +98,36 @@ public class HudLayoutTests
         Assert.Equal(370f - h / (2f * g.rootScaleY) + bottom / g.rootScaleY + 194.4f, jy, 2);
     }
 
-    [Fact]
-    public void The_layout_from_the_presets_puts_everything_back_where_the_designer_did()
+    [Theory]
+    [InlineData(1100, 740)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_layout_from_the_presets_puts_everything_back_where_the_designer_did(int w, int h)
     {
-        using var c = new ControlGame();
+        using var c = new ControlGame(content: HandMadeHud.Install);
         var hud = new HandMadeHud(c.game);
-        var designed = new Dictionary<string, Vector2>();
-        foreach (var kv in hud.rects) designed[kv.Key] = kv.Value.anchoredPosition;
+        c.host.screen.Width = w;
+        c.host.screen.Height = h;
+        c.Tick();
         foreach (var r in hud.rects.Values) r.anchoredPosition = Vector2.Zero;
         c.game.controlSizeSmall = false;
         c.game.ApplyHudActionLayout();
         foreach (var kv in hud.rects)
         {
-            Assert.Equal(designed[kv.Key].X, kv.Value.anchoredPosition.X, 3);
-            Assert.Equal(designed[kv.Key].Y, kv.Value.anchoredPosition.Y, 3);
+            Assert.Equal(HandMadeHud.Designed(kv.Key).X, kv.Value.anchoredPosition.X, 3);
+            Assert.Equal(HandMadeHud.Designed(kv.Key).Y, kv.Value.anchoredPosition.Y, 3);
         }
         Assert.True(c.game.hudPresetsReady);
     }
 
     [Fact]
-    public void Small_controls_with_A_and_B_swapped_shrink_trade_places_and_stack_C_over_the_A_spot()
+    public void Small_controls_with_A_and_B_swapped_shrink_trade_places_and_stack_C_over_the_A_spot_clear_of_the_combo()
     {
-        using var c = new ControlGame();
+        using var c = new ControlGame(content: HandMadeHud.Install);
         var g = c.game;
         var hud = new HandMadeHud(g);
+        c.Tick();   // the canvas shows with the fight
         g.controlSizeSmall = g.layoutSwapAB = true;
         g.ApplyHudActionLayout();
         float u = g.HudCanvasUnit;
@@ -136,7 +142,9 @@ public class HudLayoutTests
         var home = g.DesignCentre(rB);
         var cC = g.DesignCentre(rC);
         Assert.Equal(home.X, cC.X, 3);
-        Assert.Equal((0.8f * 150f * 1.2f / 2f + 0.816f * 143f) * u, cC.Y - home.Y, 3);
+        // over A's home C would sit on the combo button (centred 290 up, 137 × 1.2 tall), so it stands on that instead
+        Assert.True((0.8f * 150f * 1.2f / 2f + 0.816f * 143f) * u < cC.Y - home.Y);
+        Assert.Equal((0.8f * 290f + 0.96f * 137f / 2f + 0.6f * 0.816f * 143f - 0.8f * 100f) * u, cC.Y - home.Y, 3);
         AssertNear(cC, g.DesignCentre(hud.rects["btnChargeC"]));                    // overlays stay on their buttons
         Assert.Equal(0.68f * 2.5f, hud.rects["btnChargeC"].localScale.X, 4);
         AssertNear(g.DesignCentre(hud.rects["btnCombo"]), g.DesignCentre(hud.rects["btnChargeCombo"]));
@@ -157,7 +165,7 @@ public class HudLayoutTests
     [Fact]
     public void The_masks_on_a_canvas_stretch_over_the_screen_and_along_its_top()
     {
-        using var c = new ControlGame();
+        using var c = new ControlGame(content: HandMadeHud.Install);
         var g = c.game;
         var root = new HandMadeHud(g).root;
         var white = new Korvane.Platform.RectNode("imgMaskWhite", root) { sizeDelta = new(50f, 50f) };

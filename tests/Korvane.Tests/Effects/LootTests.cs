@@ -66,6 +66,28 @@ public class LootTests
         Assert.Equal((x, y, cz), (coin.x, coin.y, coin.z));
     }
 
+    [Theory]
+    [InlineData("no fight", false)]
+    [InlineData("boss standing", false)]
+    [InlineData("boss down", true)]    // the won fight's coins shower both ways
+    [InlineData("bar hidden", false)]  // a downed boss without its bar is no boss fight
+    public void Coins_thrown_after_the_bosses_are_down_scatter_both_ways(string fight, bool bothWays)
+    {
+        using var fx = new FxGame();
+        var g = fx.game;
+        if (fight != "no fight")
+        {
+            var boss = fx.Spawn("fxhurt0.png", Defines.DUMMY, 900f, 200f, 0f);
+            boss.isBoss = boss.isEnemy = true;
+            boss.hp = fight == "boss standing" ? 50f : 0f;
+            g.bossBar1!.enabled = fight != "bar hidden";
+        }
+        var coins = Enumerable.Range(0, 30).Select(i => fx.Spawn("loot_coinbronze_0.png", Defines.COIN1, 500f, 200f, 0f)).ToList();
+        fx.Tick();
+        Assert.Equal(bothWays, coins.Any(c => c.velX < 0f));
+        Assert.All(coins, c => Assert.InRange(c.velX, bothWays ? -10f : 5f, bothWays ? 10f : 15f));
+    }
+
     [Fact]
     public void Nothing_drops_in_the_betting_arena()
     {

@@ -120,10 +120,10 @@ public class ElzarStageTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(4)]
     public void The_automated_first_hero_clears_stage_5_on_Normal_by_beating_Elzar(int seed) =>
-        // each of the three fixed fights may try three times
-        BossStageRun.AssertOneClears(5, Defines.BOSSELZAR, new[] { seed * 10, seed * 10 + 1, seed * 10 + 2 }, run =>
+        // three fixed fights, each of which must clear
+        BossStageRun.AssertClears(5, Defines.BOSSELZAR, seed, run =>
         {
             // a real fight through its moves, the stage unlocked, the whole clear timeline
             Assert.Subset(run.bossStates, new HashSet<int> { Defines.ELZARINTRO, Defines.ELZARWALK, Defines.ELZARBURROW,

@@ -145,12 +145,23 @@ public class MeshTextTests
         Assert.Equal(height, t.mesh.LocalSize.Y, 3);
     }
 
-    [Fact]
-    public void An_empty_dynamic_text_takes_a_fifth_of_its_height_as_character_size()
+    [Theory]
+    [InlineData("", "Strong Attack")]      // the level-up skill name and the arena's results start empty
+    [InlineData("", "win 1500 gold!")]
+    [InlineData("SCORE", "Strong Attack")]
+    public void A_dynamic_text_made_empty_and_filled_later_draws_its_glyphs_at_the_asked_height(string first, string later)
     {
         using var g = WithFont();
-        var t = g.game.CreateTextDynamic("k", g.game.layerUI, "Boulder Regular", "", 0, 0, 0, 1, 0, 30f);
-        Assert.Equal(6f, t.mesh!.characterSize);
+        var root = new Node("root");
+        var t = g.game.CreateTextDynamic("k", root, "Boulder Regular", first, 0, 740, 0.5f, 0.5f, 0, 30f);
+        g.game.SetText(t, later);
+        t.mesh!.Font = new GridFont();   // the same line height as the headless font, and glyphs to draw
+        var list = new DrawList();
+        list.Build(new[] { root }, DrawContext.ForCamera(0, 0, 2000, 2000));
+        Assert.Equal(later.Length, list.Count);
+        // a grid glyph is 10/12 of its line: a line 30 units tall draws glyphs 25 units tall
+        foreach (var it in list.Items.ToArray()) Assert.Equal(25f, MathF.Abs(it.p1.Y - it.p0.Y), 2);
+        Assert.Equal(30f, t.mesh.LocalSize.Y, 3);
     }
 
     [Fact]

@@ -103,20 +103,11 @@ public class SaveCodecTests
         Assert.Equal(expected, SaveCodec.SameBytes(a, b));
 
     [Fact]
-    public void Codec_settings_take_well_formed_variables_and_name_the_rest()
+    public void Every_build_seals_and_scrambles_with_the_same_fixed_values()
     {
-        var vars = new Dictionary<string, string>
-        {
-            [SaveCodecSettings.SumSeedVariable] = new string('a', 64),
-            [SaveCodecSettings.MixSeedVariable] = "not hex",
-            [SaveCodecSettings.AddendVariable] = "7",
-        };
-        var defaults = new SaveCodecSettings();
-        var s = SaveCodecSettings.FromVariables(k => vars.GetValueOrDefault(k));
-        Assert.Equal(Enumerable.Repeat((byte)0xaa, 32), s.sumSeed);
-        Assert.Equal(defaults.mixSeed, s.mixSeed);
-        Assert.Equal(defaults.positionMultiplier, s.positionMultiplier);
-        Assert.Equal(7, s.positionAddend);
-        Assert.Equal(new[] { SaveCodecSettings.MixSeedVariable }, s.rejected);
+        // pinned bytes: a changed pattern, key or position term would make every existing save unreadable
+        Assert.Equal("9c67fa16fe316233d3a14f5823b64fdfaffc3588a421dc32d5d946ad513c05b5", SaveCodec.Checksum("v=1\n"));
+        Assert.Equal("9482658990e4ff4d66eaed9d6b4fb23bd4aa17c2a5d3d1136beaeacb09788605b02c9615775756b69e4f1d69defb5bd5331b"
+            + "f622176231b2cb4c4f63a98872f9174ea72013643085", Convert.ToHexStringLower(SaveCodec.Encode("v=1\n")));
     }
 }

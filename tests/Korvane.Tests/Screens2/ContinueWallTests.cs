@@ -59,10 +59,12 @@ public class ContinueWallTests
         Assert.Equal(1, d.Restart().myContinue);
     }
 
-    [Fact]
-    public void Without_continues_an_advert_pays_one_that_is_spent_at_once_and_only_once()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]   // a count below zero must not make the paid continue ask for another advert
+    public void Without_continues_an_advert_pays_one_that_is_spent_at_once_and_only_once(int continues)
     {
-        using var d = Beaten(continues: 0);
+        using var d = Beaten(continues);
         var g = d.game;
         Assert.True(g.hudAdIcon!.enabled);
         d.Click(g.btnContinue);

@@ -1,5 +1,5 @@
-// A stage played to its end on the real content by the automated first hero, with a fixed random seed: what the boss
-// did, how many of it stood at once, which kinds came out, and when the clear began.
+// A stage played to its end on the real content by the automated first hero as the select screen hands it over, on
+// a fixed seed: what the boss did, how many of it stood at once, which kinds came out, and when the clear began.
 using Korvane.Platform.Headless;
 
 namespace Korvane.Tests.Shell;
@@ -12,35 +12,25 @@ public sealed class BossStageRun
     public int ticks, clearTick, mostBosses;
 
     /// <summary>
-    /// The automated player is no perfect player: of the fixed fights one must clear. Each cleared run is checked as
-    /// every boss fight is (the boss went through its moves, every picture of the fight is drawn), then by
-    /// <paramref name="checkCleared"/>, while the run's content is still loaded.
+    /// The seeded fight must clear. The cleared run is checked as every boss fight is (the boss went through its moves,
+    /// every picture of the fight is drawn), then by <paramref name="checkCleared"/>, while the run's content is still loaded.
     /// </summary>
-    public static void AssertOneClears(int stage, int boss, IEnumerable<int> seeds, Action<BossStageRun> checkCleared,
-        int heroLevel = 1, int tickLimit = 40000)
-    {
-        var outcomes = new List<string>();
-        foreach (int seed in seeds)
-        {
-            string outcome = Play(stage, boss, seed, heroLevel, tickLimit, checkCleared);
-            outcomes.Add(outcome);
-            if (outcome == "cleared") break;
-        }
-        Assert.Contains("cleared", outcomes);
-    }
+    public static void AssertClears(int stage, int boss, int seed, Action<BossStageRun> checkCleared, int heroLevel = 1,
+        int tickLimit = 40000) =>
+        Assert.Equal("cleared", Play(stage, boss, seed, heroLevel, tickLimit, checkCleared));
 
     /// <summary>One seeded run; "cleared" once the stage was left past its boss, else what happened.</summary>
-    static string Play(int stage, int boss, int seed, int heroLevel, int tickLimit, Action<BossStageRun> checkCleared)
+    public static string Play(int stage, int boss, int seed, int heroLevel, int tickLimit, Action<BossStageRun> checkCleared)
     {
         using var content = new RealContentRun();
-        Game.random = new Random(seed);
+        Game.Seed(seed);
         try
         {
             var host = content.Host(autoPlay: true);
             var run = new BossStageRun { game = host.Boot() };
             var g = run.game;
             if (heroLevel > 1) g.charLevel[1] = heroLevel;
-            g.StartInStage(stage, 1, 1);
+            g.StartInStageAsPicked(stage, 1, 1);
             bool over = host.Until(() =>
             {
                 run.ticks++;

@@ -164,6 +164,8 @@ public class ButtonTests
             Assert.Equal(2, t.glyphs.Count);
             Assert.False(t.glyphs[1].node.activeSelf);
             Assert.Equal(4, t.outlineGlyphs.Count(g => g.node.activeSelf));
+            // a text is only drawn: none of its images takes a press from what lies under it
+            Assert.All(t.glyphs.Concat(t.outlineGlyphs), g => Assert.False(g.raycastTarget));
         }
     }
 

@@ -1,6 +1,6 @@
 // A scripted player for tests and --autoplay: once a tick it looks at the stage from the hero's side and holds the
 // keys a player would (walk to the nearest enemy, attack in reach, back off when low, step out of the way of
-// projectiles and of a boss it cannot hurt yet), over any host's own input.
+// projectiles and of a boss it cannot hurt yet), over any host's own input; it closes the inventory shown before play.
 namespace Korvane.Platform.Headless;
 
 public enum AutoPlayOutcome { Playing, Cleared, Defeated }
@@ -50,6 +50,11 @@ public sealed class AutoPlayer : IInput
     bool sidestepUp, lungeUp;
     int lungeFrom = -1;
 
+    /// <summary>The clicks the player makes on the screens; the host starts its frames.</summary>
+    public readonly ScriptedMouse mouse = new();
+    /// <summary>Closes the inventory shown before play straight away; a player that shops there first turns it off.</summary>
+    public bool passInventory = true;
+
     public AutoPlayer(IInput inner) => this.inner = inner;
 
     /// <summary>Where a run stands: the stage left after its clear, or the hero beaten in it.</summary>
@@ -97,6 +102,12 @@ public sealed class AutoPlayer : IInput
     void Decide(Game g)
     {
         var hero = g.player;
+        if (passInventory && !mouse.Busy && g.currentState == Defines.ST_GAME && g.inventoryOpen && !g.msgBoxActive
+            && g.inventoryController?.btnOK is { Touchable: true } ok)
+        {
+            mouse.Click(ok.rect);
+            return;
+        }
         if (g.currentState != Defines.ST_GAME || hero == null || hero.hp <= 0f || g.inventoryOpen || g.msgBoxActive) return;
         if (g.stageClearFrame > 0) return;
         if (Sidestep(hero)) return;
@@ -475,10 +486,10 @@ public sealed class AutoPlayer : IInput
 
     public bool IsKeyDown(Key key) => held[(int)key] || inner.IsKeyDown(key);
     public bool IsKeyPressed(Key key) => inner.IsKeyPressed(key);
-    public bool MouseLeftPressed => inner.MouseLeftPressed;
-    public bool MouseLeftReleased => inner.MouseLeftReleased;
-    public bool MouseLeftDown => inner.MouseLeftDown;
-    public System.Numerics.Vector2 MousePosition => inner.MousePosition;
+    public bool MouseLeftPressed => mouse.Active ? mouse.Pressed : inner.MouseLeftPressed;
+    public bool MouseLeftReleased => mouse.Active ? mouse.Released : inner.MouseLeftReleased;
+    public bool MouseLeftDown => mouse.Active ? mouse.Down : inner.MouseLeftDown;
+    public System.Numerics.Vector2 MousePosition => mouse.Active ? mouse.Position : inner.MousePosition;
     public int TouchCount => inner.TouchCount;
     public TouchPoint GetTouch(int index) => inner.GetTouch(index);
     public bool BackPressed => inner.BackPressed;

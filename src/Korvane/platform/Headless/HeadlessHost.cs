@@ -91,6 +91,7 @@ public sealed class HeadlessHost
     public void Step(bool draw = false)
     {
         services.gameThread.RunFrame();
+        autoPlayer?.mouse.BeginFrame();
         game.Frame();
         autoPlayer?.Think(game);
         game.FixedTick();

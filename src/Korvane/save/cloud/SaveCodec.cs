@@ -21,15 +21,12 @@ public static class SaveCodec
     const string SUM_PREFIX = "sum=";
     const int TEXT_CAPACITY = 4096;
 
-    static readonly SaveCodecSettings Settings = SaveCodecSettings.FromEnvironment();
-    // Copies, so nothing outside can change the seeds once the codec is in use.
-    static readonly byte[] MixSeed = Settings.mixSeed.ToArray();
-    static readonly byte[] SumSeed = Settings.sumSeed.ToArray();
-    static readonly int PositionMultiplier = Settings.positionMultiplier;
-    static readonly int PositionAddend = Settings.positionAddend;
-
-    /// <summary>Names of the codec's environment settings that were set but unusable (their defaults are in use).</summary>
-    public static IReadOnlyList<string> RejectedSettings => Settings.rejected;
+    // Every save ever written depends on these four; other values make old files decode as Corrupt or Mismatch,
+    // so they are fixed for the life of the game and nothing can replace them.
+    static readonly byte[] MixSeed = Convert.FromHexString("ff1f7725ca3dbdc26a31e0144ceac4c7");
+    static readonly byte[] SumSeed = Convert.FromHexString("b74822b59eb672787baed0698cc3a4837c3205555e26fe1015fd0649fe61bfad");
+    const int POSITION_MULTIPLIER = 131;
+    const int POSITION_ADDEND = 29;
 
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
@@ -86,7 +83,7 @@ public static class SaveCodec
         if (data == null) return Array.Empty<byte>();
         var result = new byte[data.Length];
         for (int i = 0; i < data.Length; i++)
-            result[i] = (byte)(data[i] ^ MixSeed[i % MixSeed.Length] ^ unchecked(i * PositionMultiplier + PositionAddend));
+            result[i] = (byte)(data[i] ^ MixSeed[i % MixSeed.Length] ^ unchecked(i * POSITION_MULTIPLIER + POSITION_ADDEND));
         return result;
     }
 

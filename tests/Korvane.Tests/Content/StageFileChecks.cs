@@ -1,0 +1,156 @@
+// The checks every stage file passes: known actions, kinds and entrances, drawn pictures, one boss, foreground
+// tiles where the game looks for them, each stage's set pieces, and a played stretch that logs no warning.
+using System.Reflection;
+using System.Text.Json;
+using Korvane.Platform;
+using Korvane.Platform.Headless;
+using Korvane.Tests.Data;
+using Korvane.Tests.Shell;
+
+namespace Korvane.Tests.Content;
+
+public class StageFileChecks
+{
+    /// <summary>
+    /// Stages still made from the old one-pattern layout, kept out of the checks only a designed stage can pass (the
+    /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
+    /// empty and then goes.
+    /// </summary>
+    static readonly HashSet<int> NotYetRebuilt = new() { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 101, 102, 103 };
+
+    /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
+    /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
+    public sealed record Pieces(int Stage, string Boss, string[] Actions, string[] Pictures);
+
+    static readonly Pieces[] PiecesTable =
+    {
+        new(1, "BOSSBROCK", new[] { "BG1_BARREL2", "BG1_BARREL2HP" }, new string[0]),
+        new(2, "BOSSBRUTICUS", new[] { "PROPVILLAGER1", "PROPBOAR" }, new string[0]),
+        new(3, "BOSSSTRAXARR", new[] { "BG3DOG", "BG3WHEEL", "BG3_TREE", "BG3_LEAF" }, new string[0]),
+        new(4, "BOSSELZAR", new[] { "BG4_FOG" }, new string[0]),
+        new(5, "BOSSBROODFATHER", new[] { "BG5CART1", "BG5CART2" }, new string[0]),
+        new(6, "BOSSDEATH", new string[0], new[] { "bg6_archfront1.png" }),
+        new(7, "BOSSOWL", new[] { "BG7WING", "BG7FEATHER", "BG7HEAD", "BG7CLOUD1" }, new string[0]),
+        // stages 8 to 14 and 101 to 103 add their rows as they are rebuilt
+    };
+
+    static readonly int[] StoryStages = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 };
+    const int FIRST_ENEMY = Defines.ENEMYGOBLIN, LAST_ENEMY = Defines.ENEMYPOLIANA;
+
+    static readonly Dictionary<string, int> defines = typeof(Defines)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral && f.FieldType == typeof(int))
+        .ToDictionary(f => f.Name, f => (int)f.GetRawConstantValue()!);
+
+    static readonly int[] EntranceStates = { 0, Defines.AIFADEIN, Defines.AIMARCH, Defines.AIMARCHSHORT };
+
+    public static IEnumerable<object[]> AllStages() => StageDB.StageIDs.Select(id => new object[] { id });
+    public static IEnumerable<object[]> Rebuilt() => StageDB.StageIDs.Where(id => !NotYetRebuilt.Contains(id)).Select(id => new object[] { id });
+    public static IEnumerable<object[]> PieceRows() => PiecesTable.Where(p => !NotYetRebuilt.Contains(p.Stage)).Select(p => new object[] { p.Stage });
+
+    static StageData Load(int id)
+    {
+        StageDB.Stages.Clear();
+        FakeResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Content")).Install();
+        return StageDB.GetStage(id);
+    }
+
+    static HashSet<string> Atlas()
+    {
+        using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "Data", "atlas_manifest.json")));
+        return manifest.RootElement.GetProperty("sprites").EnumerateObject().Select(p => p.Name + ".png").ToHashSet(StringComparer.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllStages))]
+    public void Every_tile_action_kind_entrance_and_picture_is_one_the_game_knows(int id)
+    {
+        var s = Load(id);
+        var atlas = Atlas();
+        var faults = new List<string>();
+        for (int i = 0; i < s.tiles.Count; i++)
+        {
+            var t = s.tiles[i];
+            int action = Game.DefNameToId(t.action);
+            if (t.action != "" && (action == 0 || !Game.IsKnownTileAction(action))) faults.Add($"tile {i}: action '{t.action}' runs no script");
+            if (!atlas.Contains(t.url)) faults.Add($"tile {i}: no picture {t.url}");
+            // animated tiles show skin_0 .. skin_(endFrame - 1)
+            if (!string.IsNullOrEmpty(t.skin) && Game.IsScriptedTileAction(action))
+                for (int f = 0; f < Math.Max(1, t.endFrame); f++)
+                    if (!atlas.Contains(t.skin + "_" + f + ".png")) faults.Add($"tile {i}: no frame {t.skin}_{f}.png");
+        }
+        foreach (var sp in s.spawners)
+        {
+            if (!defines.TryGetValue(sp.enemyType, out int kind) || !EnemyKinds.Has(kind)) faults.Add($"spawner at {sp.x}: kind '{sp.enemyType}' is not in the set-up table");
+            if (Array.IndexOf(EntranceStates, sp.introState) < 0) faults.Add($"spawner at {sp.x}: entrance state {sp.introState}");
+            if (!atlas.Contains(sp.url)) faults.Add($"spawner at {sp.x}: no picture {sp.url}");
+            if (sp.spawnCount < 1 || sp.scale <= 0) faults.Add($"spawner at {sp.x} never spawns");
+        }
+        Assert.True(faults.Count == 0, "stage " + id + ":\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllStages))]
+    public void A_fighting_stage_has_exactly_one_boss_and_it_stands_before_the_border(int id)
+    {
+        var s = Load(id);
+        var bosses = s.spawners.Where(sp => sp.isBoss).ToList();
+        if (id is 102 or 103)
+        {
+            Assert.Empty(s.spawners);   // the waves and the line-up bring their own fighters
+            return;
+        }
+        var boss = Assert.Single(bosses);
+        Assert.InRange(boss.x, 0f, s.borderRight - 1f);
+        Assert.All(s.blockerX, b => Assert.InRange(b, 1, (int)s.borderRight));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rebuilt))]
+    public void The_foreground_indices_name_tiles_of_the_stage_inside_its_border(int id)
+    {
+        var s = Load(id);
+        if (!Game.ForegroundTileIndices.TryGetValue(id, out var indices)) return;
+        foreach (int i in indices)
+        {
+            Assert.True(i < s.tiles.Count, $"stage {id}: foreground tile {i} of {s.tiles.Count}");
+            var t = s.tiles[i];
+            Assert.True(t.x >= 0 && t.x <= s.borderRight, $"stage {id}: foreground tile {i} at x {t.x}, border {s.borderRight}");
+            Assert.True(t.layer == "layerMain" && t.action == "", $"stage {id}: foreground tile {i} ({t.url}) is a {t.layer} {t.action} tile");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PieceRows))]
+    public void Each_stage_carries_the_pieces_the_game_looks_for(int id)
+    {
+        var row = PiecesTable.Single(p => p.Stage == id);
+        var s = Load(id);
+        Assert.Equal(row.Boss, s.spawners.Single(sp => sp.isBoss).enemyType);
+        foreach (var action in row.Actions) Assert.True(s.tiles.Any(t => t.action == action), $"stage {id} has no {action} tile");
+        foreach (var picture in row.Pictures) Assert.True(s.tiles.Any(t => t.url == picture), $"stage {id} has no {picture} tile");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllStages))]
+    public void A_played_stretch_of_the_stage_logs_no_warning(int id)
+    {
+        using var content = new RealContentRun();
+        Game.random = new Random(id);
+        try
+        {
+            var host = content.Host(autoPlay: true);
+            var g = host.Boot();
+            g.charLevel[1] = 10;
+            Log.ClearRecent();
+            g.StartInStage(id, 1, 1);
+            host.Until(() => AutoPlayer.Outcome(g) != AutoPlayOutcome.Playing, 3000);
+            var warnings = Log.Recent.Where(l => l.StartsWith("warn:", StringComparison.Ordinal) || l.StartsWith("error:", StringComparison.Ordinal)).ToList();
+            Assert.True(warnings.Count == 0, "stage " + id + ":\n" + string.Join("\n", warnings));
+        }
+        finally
+        {
+            Game.random = new Random();
+        }
+    }
+}
