@@ -16,7 +16,7 @@ public class StageFileChecks
     /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
     /// empty and then goes.
     /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 101, 102, 103 };
+    static readonly HashSet<int> NotYetRebuilt = new() { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 101, 102, 103 };
 
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
@@ -32,6 +32,9 @@ public class StageFileChecks
         new(6, "BOSSDEATH", new string[0], new[] { "bg6_archfront1.png" }),
         new(7, "BOSSOWL", new[] { "BG7WING", "BG7FEATHER", "BG7HEAD", "BG7CLOUD1" }, new string[0]),
         // stages 8 to 14 and 101 to 103 add their rows as they are rebuilt
+        new(12, "BOSSPOLARBOYS", new[] { "BG12SHIELD", "FXSNOWFLAKE" }, new string[0]),
+        new(13, "BOSSGLOBULUS", new string[0], new string[0]),
+        new(14, "BOSSBISON", new[] { "BG14LIFT" }, new[] { "bg14_door1.png", "bg14_door2.png" }),
     };
 
     static readonly int[] StoryStages = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 };
@@ -82,7 +85,9 @@ public class StageFileChecks
         foreach (var sp in s.spawners)
         {
             if (!defines.TryGetValue(sp.enemyType, out int kind) || !EnemyKinds.Has(kind)) faults.Add($"spawner at {sp.x}: kind '{sp.enemyType}' is not in the set-up table");
-            if (Array.IndexOf(EntranceStates, sp.introState) < 0) faults.Add($"spawner at {sp.x}: entrance state {sp.introState}");
+            // the Bison's statue is the one boss intro a stage names
+            bool statue = sp.introState == Defines.BISONINTRO && sp.enemyType == "BOSSBISON";
+            if (Array.IndexOf(EntranceStates, sp.introState) < 0 && !statue) faults.Add($"spawner at {sp.x}: entrance state {sp.introState}");
             if (!atlas.Contains(sp.url)) faults.Add($"spawner at {sp.x}: no picture {sp.url}");
             if (sp.spawnCount < 1 || sp.scale <= 0) faults.Add($"spawner at {sp.x} never spawns");
         }
