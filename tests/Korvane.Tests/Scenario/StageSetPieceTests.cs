@@ -98,9 +98,17 @@ public class StageSetPieceTests
         var front = g.tiles.Where(t => t.action == Defines.BG102CROWD).ToList();
         var stands = g.tiles.Where(t => t.action == Defines.BG102CROWD2).ToList();
         Assert.True(front.Count >= 3 && stands.Count >= 3, "enough pieces to cover a wide window");
-        host.Run(1200);
-        // the front rows move right and come back in from the left; the stands move left and come back changed
-        Assert.Contains(front, t => t.x < 0f);
+        bool frontWrapped = false, standsWrapped = false;
+        for (int i = 0; i < 2400; i++)
+        {
+            var frontBefore = front.Select(t => t.x).ToList();
+            var standsBefore = stands.Select(t => t.x).ToList();
+            host.Run(1);
+            // the front rows move right and come back in from the left; the stands move left and come back round
+            frontWrapped |= front.Where((t, k) => t.x < frontBefore[k] - 1000f).Any();
+            standsWrapped |= stands.Where((t, k) => t.x > standsBefore[k] + 1000f).Any();
+        }
+        Assert.True(frontWrapped && standsWrapped, $"front rows wrapped {frontWrapped}, stands wrapped {standsWrapped}");
         Assert.Contains(stands, t => t.sprite?.sprite == SpriteDB.Get("bg102_1.png"));
     }
 }
