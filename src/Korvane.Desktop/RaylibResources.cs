@@ -1,17 +1,8 @@
-// Content for the window host: textures uploaded to the GPU, clips loaded through the audio device.
+// Content for the window host: textures read when first drawn, clips loaded through the audio device.
 using Korvane.Platform;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
-
-public sealed class RaylibTexture : ITexture
-{
-    public readonly Texture2D texture;
-    public RaylibTexture(string name, Texture2D texture) { Name = name; this.texture = texture; }
-    public int Width => texture.Width;
-    public int Height => texture.Height;
-    public string Name { get; }
-}
 
 public sealed class RaylibResources : IResources
 {
@@ -35,16 +26,15 @@ public sealed class RaylibResources : IResources
 
     public ITexture? LoadTexture(string path)
     {
+        // Only the size is read here; the pixels come when the picture is first drawn or prepared.
         var f = content.FindTexture(path);
-        if (f == null) return null;
-        var tex = Raylib.LoadTexture(f);
-        if (tex.Id == 0)
+        var size = f == null ? null : ContentFolder.PngSize(f);
+        if (size == null)
         {
-            Log.Warn("[CONTENT] cannot load image " + path);
+            if (f != null) Log.Warn("[CONTENT] cannot load image " + path);
             return null;
         }
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return new RaylibTexture(path, tex);
+        return RaylibTexture.FromFile(path, f!, size.Value.w, size.Value.h);
     }
 
     public IAudioClip? LoadClip(string path)

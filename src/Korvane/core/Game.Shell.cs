@@ -163,6 +163,7 @@ public partial class Game
             return;
         }
         fadePendingState = state;
+        PrepareStatePages(state);
         fadeInFrames = FADE_IN_FRAMES;
         fadePhase = 1;
         fadeFrame = 0;
@@ -177,6 +178,7 @@ public partial class Game
         }
         if (fadePhase == 1 || fadePhase == 2) return;
         fadePendingState = state;
+        PrepareStatePages(state);
         fadeInFrames = Math.Max(1, inFrames);
         fadePhase = 1;
         fadeFrame = 0;
@@ -229,6 +231,7 @@ public partial class Game
     {
         ResetTouches();
         if (state != currentState) OnScreenView(state);
+        OnStatePages(state);
         currentState = state;
         OnStateEnteredSound();
         continueClicked = earnContinueClicked = giveUpClicked = false;

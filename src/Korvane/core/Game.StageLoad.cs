@@ -76,6 +76,15 @@ public partial class Game
 
     readonly List<string> idScratch = new();
 
+    /// <summary>A spawner's kind by its constant name; a name that is no kind spawns kind 0 with the plain defaults.</summary>
+    int SpawnerKind(string? name, int index)
+    {
+        int kind = DefNameToId(name);
+        if (kind == 0)
+            Log.Warn("[STAGE] stage " + currentStageID + " spawner " + index + " names no enemy kind '" + name + "'; it spawns kind 0 with the plain defaults");
+        return kind;
+    }
+
     /// <summary>Tears down the previous stage and builds currentStageID.</summary>
     public void InitStage()
     {
@@ -202,7 +211,7 @@ public partial class Game
             var d = sd.spawners[i];
             spawners.Add(new Spawner
             {
-                url = d.url, skin = d.skin, enemyType = DefNameToId(d.enemyType),
+                url = d.url, skin = d.skin, enemyType = SpawnerKind(d.enemyType, i),
                 x = d.x, y = d.y, z = d.z, scale = d.scale,
                 spawnOffset = d.spawnOffset, spawnCount = d.spawnCount, spawnDelay = d.spawnDelay, spawnInterval = d.spawnInterval,
                 isBoss = d.isBoss, mountID = d.mountID, introState = d.introState, afterlife = d.afterlife,

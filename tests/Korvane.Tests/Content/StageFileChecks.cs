@@ -16,7 +16,7 @@ public class StageFileChecks
     /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
     /// empty and then goes.
     /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 };
+    static readonly HashSet<int> NotYetRebuilt = new() { 3, 4, 5, 6, 7 };
 
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
@@ -31,6 +31,10 @@ public class StageFileChecks
         new(5, "BOSSBROODFATHER", new[] { "BG5CART1", "BG5CART2" }, new string[0]),
         new(6, "BOSSDEATH", new string[0], new[] { "bg6_archfront1.png" }),
         new(7, "BOSSOWL", new[] { "BG7WING", "BG7FEATHER", "BG7HEAD", "BG7CLOUD1" }, new string[0]),
+        new(8, "BOSSVINDICTUSHEAD", new[] { "BG8_FOG" }, new string[0]),
+        new(9, "BOSSMAGNEMMAR", new[] { "BG9_CHANDELIER" }, new string[0]),
+        new(10, "BOSSBEARWOLF", new[] { "BG10_BOULDER", "BG10_CHESS", "BG10_ROCK" }, new string[0]),
+        new(11, "BOSSWORMULON", new string[0], new[] { "bg11_pole.png" }),
         // stages 8 to 14 and 101 to 103 add their rows as they are rebuilt
         new(12, "BOSSPOLARBOYS", new[] { "BG12SHIELD", "FXSNOWFLAKE" }, new string[0]),
         new(13, "BOSSGLOBULUS", new string[0], new string[0]),
@@ -124,7 +128,8 @@ public class StageFileChecks
             Assert.True(i < s.tiles.Count, $"stage {id}: foreground tile {i} of {s.tiles.Count}");
             var t = s.tiles[i];
             Assert.True(t.x >= 0 && t.x <= s.borderRight, $"stage {id}: foreground tile {i} at x {t.x}, border {s.borderRight}");
-            Assert.True(t.layer == "layerMain" && t.action == "", $"stage {id}: foreground tile {i} ({t.url}) is a {t.layer} {t.action} tile");
+            // a prop that becomes an object leaves no tile in front
+            Assert.False(Game.IsSpecialProp(Game.DefNameToId(t.action)), $"stage {id}: foreground tile {i} ({t.url}) is a {t.action} prop");
         }
     }
 
@@ -138,6 +143,17 @@ public class StageFileChecks
         if (row.Boss != "") Assert.Equal(row.Boss, s.spawners.Single(sp => sp.isBoss).enemyType);
         foreach (var action in row.Actions) Assert.True(s.tiles.Any(t => t.action == action), $"stage {id} has no {action} tile");
         foreach (var picture in row.Pictures) Assert.True(s.tiles.Any(t => t.url == picture), $"stage {id} has no {picture} tile");
+    }
+
+    [Fact]
+    public void Every_enemy_kind_of_the_set_up_table_meets_the_hero_on_some_story_stage()
+    {
+        var met = new HashSet<int>();
+        foreach (int id in StoryStages)
+            foreach (var sp in Load(id).spawners)
+                met.Add(Game.DefNameToId(sp.enemyType));
+        var missing = Enumerable.Range(FIRST_ENEMY, LAST_ENEMY - FIRST_ENEMY + 1).Where(k => !met.Contains(k)).ToList();
+        Assert.True(missing.Count == 0, "never met on a story stage: " + string.Join(", ", missing));
     }
 
     [Theory]

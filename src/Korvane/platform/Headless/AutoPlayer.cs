@@ -16,6 +16,8 @@ public sealed class AutoPlayer : IInput
     const int RETREAT_TICKS = 150, FIGHT_AFTER_RETREAT_TICKS = 300;
     const int STUCK_TICKS = 60, SIDESTEP_TICKS = 30;
     const float LEAD_OF_VIEW = 0.55f;
+    /// <summary>How far ahead a walk looks for a drop, and the highest step the hero jumps up by itself.</summary>
+    const float DROP_LOOK_X = 40f, LEDGE_REACH = 200f;
     // how close a hostile projectile may come (beyond its own reach) before the hero steps aside in depth
     const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
     // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
@@ -47,6 +49,8 @@ public sealed class AutoPlayer : IInput
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
     int tick, retreatStart = int.MinValue / 2, stuckSince, sidestepUntil;
     float lastX, lastY;
+    /// <summary>The game of the current tick, for looking at the floor ahead.</summary>
+    Game? game;
     bool sidestepUp, lungeUp;
     int lungeFrom = -1;
 
@@ -101,6 +105,7 @@ public sealed class AutoPlayer : IInput
 
     void Decide(Game g)
     {
+        game = g;
         var hero = g.player;
         if (passInventory && !mouse.Busy && g.currentState == Defines.ST_GAME && g.inventoryOpen && !g.msgBoxActive
             && g.inventoryController?.btnOK is { Touchable: true } ok)
@@ -127,7 +132,7 @@ public sealed class AutoPlayer : IInput
         if (foe == null)
         {
             // nobody left to fight: keep up with the view as it scrolls on
-            if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) Hold(Key.Right);
+            if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) HoldAlong(hero, true);
             return;
         }
         if (foe.isBoss && (foe.invFrame > g.frameCount + 2 || OutOfReach(g, foe)))
@@ -144,7 +149,7 @@ public sealed class AutoPlayer : IInput
         float dx = foe.x - hero.x, dy = foe.y - hero.y;
         if (low && MathF.Abs(dx) < DANGER_DX && ShouldRetreat())
         {
-            Hold(dx > 0f ? Key.Left : Key.Right);
+            HoldAlong(hero, dx <= 0f);
             Hold(dy > 0f ? Key.Down : Key.Up);
             return;
         }
@@ -167,7 +172,7 @@ public sealed class AutoPlayer : IInput
         }
         if (MathF.Abs(dy) > LINE_UP_DY) Hold(dy > 0f ? Key.Up : Key.Down);
         float wantX = hero.x + dx - side * STRIKE_DISTANCE;
-        if (MathF.Abs(wantX - hero.x) > LINE_UP_DX) Hold(wantX > hero.x ? Key.Right : Key.Left);
+        if (MathF.Abs(wantX - hero.x) > LINE_UP_DX) HoldAlong(hero, wantX > hero.x);
         else if (hero.scaleX != side) Hold(side > 0f ? Key.Right : Key.Left);
     }
 
@@ -417,7 +422,7 @@ public sealed class AutoPlayer : IInput
     void WalkTo(Obj hero, float x, float y)
     {
         if (MathF.Abs(y - hero.y) > LINE_UP_DY) Hold(y > hero.y ? Key.Up : Key.Down);
-        if (MathF.Abs(x - hero.x) > LINE_UP_DX) Hold(x > hero.x ? Key.Right : Key.Left);
+        if (MathF.Abs(x - hero.x) > LINE_UP_DX) HoldAlong(hero, x > hero.x);
     }
 
     /// <summary>Backs off for a while, then fights on for a while, so a low hero still finishes the stage.</summary>
@@ -483,6 +488,36 @@ public sealed class AutoPlayer : IInput
     static bool NoUseHitting(Obj o) => o.charID == Defines.BOSSVINDICTUS && !o.isBoss;
 
     void Hold(Key key) => held[(int)key] = true;
+
+    /// <summary>
+    /// Walks along the stage, unless a drop or a wall too high to jump lies a step ahead: then across the depth toward
+    /// the nearest line where the way on is floor (a bridge, the end of a ledge), as a player would.
+    /// </summary>
+    void HoldAlong(Obj hero, bool right)
+    {
+        float ahead = hero.x + (right ? DROP_LOOK_X : -DROP_LOOK_X);
+        if (game != null && !Passable(game, hero, ahead, hero.y))
+            for (float d = 20f; d <= 460f; d += 20f)
+            {
+                if (Passable(game, hero, ahead, hero.y + d) && Passable(game, hero, hero.x, hero.y + 20f))
+                {
+                    Hold(Key.Up);
+                    return;
+                }
+                if (Passable(game, hero, ahead, hero.y - d) && Passable(game, hero, hero.x, hero.y - 20f))
+                {
+                    Hold(Key.Down);
+                    return;
+                }
+            }
+        Hold(right ? Key.Right : Key.Left);
+    }
+
+    static bool Passable(Game g, Obj hero, float x, float y)
+    {
+        int floor = g.GetMap(x, y);
+        return floor >= 0 && floor <= hero.z + LEDGE_REACH;
+    }
 
     public bool IsKeyDown(Key key) => held[(int)key] || inner.IsKeyDown(key);
     public bool IsKeyPressed(Key key) => inner.IsKeyPressed(key);

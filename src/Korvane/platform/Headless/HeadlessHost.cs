@@ -48,6 +48,8 @@ public sealed class HeadlessHost
     public readonly PlatformServices services;
     /// <summary>Holds keys over the scripted input each tick when the host plays by itself.</summary>
     public readonly AutoPlayer? autoPlayer;
+    /// <summary>Plays the whole campaign through the screens, with the automated player's keys and clicks.</summary>
+    public CampaignPlayer? campaign;
     public Game game = null!;
     /// <summary>The cloud provider the next boot uses; none: the saved-games service in <see cref="services"/>.</summary>
     public ICloudSaveProvider? cloudProvider;
@@ -94,6 +96,7 @@ public sealed class HeadlessHost
         autoPlayer?.mouse.BeginFrame();
         game.Frame();
         autoPlayer?.Think(game);
+        campaign?.Think(game);
         game.FixedTick();
         clock.RealSeconds += FixedTicker.TICK_SECONDS;
         clock.UtcNow = clock.UtcNow.AddMilliseconds(20);

@@ -232,7 +232,8 @@ public static class StageProps
     {
         for (int i = 0; i < 9; i++)
         {
-            float x = i / 9f * w + 30, y = h * (0.4f + (i % 3) * 0.15f);
+            // kept inside the picture with their blur, so a drifting bank shows no straight edge
+            float x = 130 + i / 8f * (w - 260), y = h * (0.35f + (i % 3) * 0.1f);
             using var p = new SKPaint { IsAntialias = true, Color = col.WithAlpha(70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
             c.DrawOval(new SKRect(x - 80, y - 30, x + 80, y + 30), p);
         }
