@@ -57,7 +57,7 @@ public static class Program
     {
         var host = new HeadlessHost(dataDir, autoPlay: true);
         host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
-        host.campaign = new CampaignPlayer(host.autoPlayer!, options.hero, options.difficulty);
+        host.campaign = new CampaignPlayer(host.autoPlayer!, options.hero, options.difficulty) { untilStage = options.untilStage };
         host.Boot();
         var campaign = host.campaign;
         int shown = 0;

@@ -53,7 +53,8 @@ public sealed class RaylibHost
         var systemClock = new SystemClock();
         var raw = new RaylibInput();
         var autoPlayer = options.autoplay || options.campaign ? new AutoPlayer(raw) : null;
-        var campaign = options.campaign ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty) : null;
+        var campaign = options.campaign ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty) { untilStage = options.untilStage }
+            : null;
         int linesShown = 0;
         var input = new InputGate(autoPlayer ?? (IInput)raw);
         var services = new PlatformServices
@@ -130,6 +131,7 @@ public sealed class RaylibHost
             if (lastFrame) break;
         }
         if (stats != null) Console.WriteLine(stats.Summary());
+        if (campaign != null) Console.WriteLine(campaign.Totals() + (campaign.reason.Length > 0 ? "; " + campaign.reason : ""));
         game.OnPauseOrFocus();
         services.gameThread.NotifyPause(true);
         RaylibRenderer.UnloadFlashShader();

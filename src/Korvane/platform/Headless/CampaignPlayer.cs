@@ -25,6 +25,8 @@ public sealed partial class CampaignPlayer
 
     public readonly AutoPlayer player;
     public readonly int hero, difficulty;
+    /// <summary>The campaign ends once this stage of the goal is cleared (0: at the ending), leaving the profile there.</summary>
+    public int untilStage;
     public readonly List<CampaignStage> cleared = new();
     public CampaignOutcome outcome;
     /// <summary>Why the campaign ended, for the host to tell.</summary>
@@ -75,7 +77,7 @@ public sealed partial class CampaignPlayer
         int stall = state == Defines.ST_GAME ? STALL_IN_FIGHT_TICKS : STALL_TICKS;
         if (ticks - Math.Max(stateSince, lastClick) > stall)
         {
-            End(CampaignOutcome.Stuck, $"nothing happened for {stall} ticks in state {state}, stage {g.currentStageID}");
+            End(CampaignOutcome.Stuck, $"nothing happened for {stall} ticks in state {state}, stage {g.currentStageID}" + FightReport(g));
             return;
         }
         if (player.mouse.Busy || g.fadePhase == 1 || g.fadePhase == 2) return;
@@ -123,6 +125,8 @@ public sealed partial class CampaignPlayer
         int c = g.currentCharID;
         cleared.Add(new CampaignStage(c, g.DifficultyIndex, stageID, tries, stageTicks, g.charLevel[c], g.myCoin));
         failedInARow = 0;
+        if (stageID == untilStage && (c, g.DifficultyIndex) == (hero, difficulty))
+            End(CampaignOutcome.Finished, "stage " + stageID + " was cleared");
         tries = 0;
         stageTicks = 0;
         stageID = 0;
@@ -133,6 +137,17 @@ public sealed partial class CampaignPlayer
         outcome = o;
         reason = why;
         Log.Info("[CAMPAIGN] " + o + ": " + why);
+    }
+
+    /// <summary>Where a fight stands that went on too long: the hero, the view, and the enemies left.</summary>
+    static string FightReport(Game g)
+    {
+        if (g.currentState != Defines.ST_GAME || g.player is not { } hero) return "";
+        var report = new System.Text.StringBuilder();
+        report.Append($"; hero at ({hero.x:0}, {hero.y:0}) in state {hero.state} with {hero.hp:0} hp, view from {g.cameraX:0}");
+        foreach (var o in g.objectMap.Values)
+            if (o.isEnemy && o.hp > 0f) report.Append($"; enemy {o.charID} at ({o.x:0}, {o.y:0}, {o.z:0}) in state {o.state}{(o.dormant ? " dormant" : "")}");
+        return report.ToString();
     }
 
     /// <summary>The totals over every stage cleared.</summary>
