@@ -22,8 +22,14 @@ public static class Program
         }
         if (options.seed is int seed) Game.Seed(seed);
         string dataDir = DataDirectory.Resolve(options.dataDir);
-        Directory.CreateDirectory(dataDir);
-        Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
+        if (DataDirectory.TryMake(dataDir, out string why)) Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
+        else if (DataDirectory.IsChosen(options.dataDir))
+        {
+            Console.Error.WriteLine("the data folder " + dataDir + " cannot be made: " + why);
+            return 2;
+        }
+        // the default folder: the game runs all the same and tells the player nothing will be kept
+        else Log.Warn("[HOST] the data folder " + dataDir + " cannot be made (" + why + "); progress will not be kept");
         try
         {
             return options.headless ? RunHeadless(options, dataDir) : new RaylibHost(options, dataDir).Run();
@@ -57,7 +63,7 @@ public static class Program
     {
         var host = new HeadlessHost(dataDir, autoPlay: true);
         host.services.savedGames = FolderSavedGames.FromSetting(options.cloudDir);
-        host.campaign = new CampaignPlayer(host.autoPlayer!, options.hero, options.difficulty);
+        host.campaign = new CampaignPlayer(host.autoPlayer!, options.hero, options.difficulty) { untilStage = options.untilStage };
         host.Boot();
         var campaign = host.campaign;
         int shown = 0;

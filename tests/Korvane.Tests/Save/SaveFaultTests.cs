@@ -166,4 +166,20 @@ public class SaveFaultTests
         Assert.Null(SaveSystem.LoadSyncedBase());
         Aside(SaveSystem.SyncedPath, SetAside.Stale);
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_log_file_does_not_hold_up_the_start()
+    {
+        using var fx = new SaveFixture();
+        string log = Path.Combine(fx.dataDir, "korvane.log");
+        Assert.Equal(0, mkfifo(log, Convert.ToUInt32("600", 8)));
+        try
+        {
+            Assert.True(Soon(() => { Log.OpenFile(log); return true; }));
+            Log.Info("[TEST] into the new log");
+            Log.Close();
+            Assert.Equal("[TEST] into the new log\n", File.ReadAllText(log));
+        }
+        finally { Log.Close(); }
+    }
 }

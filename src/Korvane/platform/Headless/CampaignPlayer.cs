@@ -18,13 +18,17 @@ public sealed partial class CampaignPlayer
     /// <summary>A stage lost this many times in a row ends the campaign.</summary>
     public const int GIVE_UP_AFTER = 5;
     /// <summary>Ticks a screen is given to answer a click before the next one.</summary>
-    const int CLICK_PAUSE_TICKS = 8;
+    public const int CLICK_PAUSE_TICKS = 8;
     /// <summary>Ticks without a click or a change of screen after which the road is taken to be blocked (a stage's
     /// fight is given longer: half an hour of play).</summary>
     const int STALL_TICKS = 30000, STALL_IN_FIGHT_TICKS = 90000;
 
     public readonly AutoPlayer player;
     public readonly int hero, difficulty;
+    /// <summary>The campaign ends once this stage of the goal is cleared (0: at the ending), leaving the profile there.</summary>
+    public int untilStage;
+    /// <summary>Ticks between clicks: a window gives a watcher time to follow them.</summary>
+    public int clickPause = CLICK_PAUSE_TICKS;
     public readonly List<CampaignStage> cleared = new();
     public CampaignOutcome outcome;
     /// <summary>Why the campaign ended, for the host to tell.</summary>
@@ -75,11 +79,11 @@ public sealed partial class CampaignPlayer
         int stall = state == Defines.ST_GAME ? STALL_IN_FIGHT_TICKS : STALL_TICKS;
         if (ticks - Math.Max(stateSince, lastClick) > stall)
         {
-            End(CampaignOutcome.Stuck, $"nothing happened for {stall} ticks in state {state}, stage {g.currentStageID}");
+            End(CampaignOutcome.Stuck, $"nothing happened for {stall} ticks in state {state}, stage {g.currentStageID}" + FightReport(g));
             return;
         }
         if (player.mouse.Busy || g.fadePhase == 1 || g.fadePhase == 2) return;
-        if (ticks - stateSince < CLICK_PAUSE_TICKS || ticks - lastClick < CLICK_PAUSE_TICKS) return;
+        if (ticks - stateSince < clickPause || ticks - lastClick < clickPause) return;
         var target = NextClick(g);
         if (target == null) return;
         player.mouse.Click(target.rect);
@@ -123,6 +127,8 @@ public sealed partial class CampaignPlayer
         int c = g.currentCharID;
         cleared.Add(new CampaignStage(c, g.DifficultyIndex, stageID, tries, stageTicks, g.charLevel[c], g.myCoin));
         failedInARow = 0;
+        if (stageID == untilStage && (c, g.DifficultyIndex) == (hero, difficulty))
+            End(CampaignOutcome.Finished, "stage " + stageID + " was cleared");
         tries = 0;
         stageTicks = 0;
         stageID = 0;
@@ -133,6 +139,17 @@ public sealed partial class CampaignPlayer
         outcome = o;
         reason = why;
         Log.Info("[CAMPAIGN] " + o + ": " + why);
+    }
+
+    /// <summary>Where a fight stands that went on too long: the hero, the view, and the enemies left.</summary>
+    static string FightReport(Game g)
+    {
+        if (g.currentState != Defines.ST_GAME || g.player is not { } hero) return "";
+        var report = new System.Text.StringBuilder();
+        report.Append($"; hero at ({hero.x:0}, {hero.y:0}) in state {hero.state} with {hero.hp:0} hp, view from {g.cameraX:0}");
+        foreach (var o in g.objectMap.Values)
+            if (o.isEnemy && o.hp > 0f) report.Append($"; enemy {o.charID} at ({o.x:0}, {o.y:0}, {o.z:0}) in state {o.state}{(o.dormant ? " dormant" : "")}");
+        return report.ToString();
     }
 
     /// <summary>The totals over every stage cleared.</summary>
