@@ -40,8 +40,8 @@ public sealed class Options
         "                      (else KORVANE_CLOUD_DIR; with neither, cloud save is not signed in)\n" +
         "  --frame-stats       on exit, print median and worst frame time, ticks per second, start-up time and memory\n" +
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
-        "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
-        "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
+        "  --hero H            the hero of --stage or --campaign, 1-4 (default 1)\n" +
+        "  --difficulty D      the difficulty of --stage or --campaign: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
         "  --campaign          the automated player plays the campaign of --hero on --difficulty from the title\n" +

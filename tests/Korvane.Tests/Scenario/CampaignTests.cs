@@ -70,6 +70,26 @@ public class CampaignTests
         Assert.Equal(CampaignOutcome.Playing, campaign.outcome);
     }
 
+    [Fact]
+    public void A_beaten_hero_continues_while_hearts_last_then_gives_up_and_tries_the_stage_again()
+    {
+        using var run = new RealContentRun();
+        var (host, campaign) = Campaign(run, 1, 1);
+        var g = host.Boot();
+        Assert.True(host.Until(() => g.currentState == Defines.ST_GAME && g.player != null && g.fadePhase == 0, 3000));
+        g.myContinue = 1;
+        g.player!.hp = 0f;
+        Assert.True(host.Until(() => g.gameOverFrame > 0, 200), "no defeat");
+        Assert.True(host.Until(() => g.gameOverFrame == 0 && g.player!.hp > 0f, 400), "the continue was not taken");
+        Assert.Equal(0, g.myContinue);
+        Assert.Equal(Defines.ST_GAME, g.currentState);
+
+        g.player!.hp = 0f;
+        Assert.True(host.Until(() => g.currentState == Defines.ST_WORLDMAP, 600), "it did not give up");
+        Assert.True(host.Until(() => campaign.cleared.Count == 1 || campaign.outcome != CampaignOutcome.Playing, 30000));
+        Assert.Equal((1, 2), (campaign.cleared[0].stage, campaign.cleared[0].tries));
+    }
+
     static (HeadlessHost, CampaignPlayer) Campaign(RealContentRun run, int hero, int difficulty)
     {
         var host = run.Host(autoPlay: true);

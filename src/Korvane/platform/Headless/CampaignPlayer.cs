@@ -18,7 +18,7 @@ public sealed partial class CampaignPlayer
     /// <summary>A stage lost this many times in a row ends the campaign.</summary>
     public const int GIVE_UP_AFTER = 5;
     /// <summary>Ticks a screen is given to answer a click before the next one.</summary>
-    const int CLICK_PAUSE_TICKS = 8;
+    public const int CLICK_PAUSE_TICKS = 8;
     /// <summary>Ticks without a click or a change of screen after which the road is taken to be blocked (a stage's
     /// fight is given longer: half an hour of play).</summary>
     const int STALL_TICKS = 30000, STALL_IN_FIGHT_TICKS = 90000;
@@ -27,6 +27,8 @@ public sealed partial class CampaignPlayer
     public readonly int hero, difficulty;
     /// <summary>The campaign ends once this stage of the goal is cleared (0: at the ending), leaving the profile there.</summary>
     public int untilStage;
+    /// <summary>Ticks between clicks: a window gives a watcher time to follow them.</summary>
+    public int clickPause = CLICK_PAUSE_TICKS;
     public readonly List<CampaignStage> cleared = new();
     public CampaignOutcome outcome;
     /// <summary>Why the campaign ended, for the host to tell.</summary>
@@ -81,7 +83,7 @@ public sealed partial class CampaignPlayer
             return;
         }
         if (player.mouse.Busy || g.fadePhase == 1 || g.fadePhase == 2) return;
-        if (ticks - stateSince < CLICK_PAUSE_TICKS || ticks - lastClick < CLICK_PAUSE_TICKS) return;
+        if (ticks - stateSince < clickPause || ticks - lastClick < clickPause) return;
         var target = NextClick(g);
         if (target == null) return;
         player.mouse.Click(target.rect);
