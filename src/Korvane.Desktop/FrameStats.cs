@@ -10,8 +10,12 @@ public sealed class FrameStats
     long peakManaged;
     long ticks;
 
+    /// <summary>From the process start to the end of the first frame.</summary>
+    double startupMs = -1;
+
     public void AddFrame(double ms, int ticksRun)
     {
+        if (startupMs < 0) startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         frameMs.Add(ms);
         ticks += ticksRun;
         long managed = GC.GetTotalMemory(false);
@@ -25,8 +29,10 @@ public sealed class FrameStats
         Array.Sort(sorted);
         double median = sorted[sorted.Length / 2], worst = sorted[^1];
         double seconds = Math.Max(1e-6, total.Elapsed.TotalSeconds);
-        long rss = Process.GetCurrentProcess().PeakWorkingSet64;
+        var process = Process.GetCurrentProcess();
+        const double MB = 1024.0 * 1024.0;
         return $"[HOST] frames={sorted.Length} median={median:0.00}ms worst={worst:0.00}ms ticks/s={ticks / seconds:0.0} " +
-               $"peakManaged={peakManaged / (1024.0 * 1024.0):0.0}MB peakRSS={rss / (1024.0 * 1024.0):0.0}MB";
+               $"startup={startupMs:0}ms peakManaged={peakManaged / MB:0.0}MB rss={process.WorkingSet64 / MB:0.0}MB " +
+               $"peakRSS={process.PeakWorkingSet64 / MB:0.0}MB";
     }
 }

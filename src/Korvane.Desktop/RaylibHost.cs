@@ -8,6 +8,9 @@ namespace Korvane.Desktop;
 
 public sealed class RaylibHost
 {
+    // the campaign's clicks come half a second apart, so that a watcher can follow them
+    const int WATCHED_CLICK_PAUSE_TICKS = 25;
+
     readonly Options options;
     readonly string dataDir;
 
@@ -25,6 +28,7 @@ public sealed class RaylibHost
             Console.Error.WriteLine("Korvane needs a display to open its window (DISPLAY is not set). Use --headless to run without one.");
             return 3;
         }
+        RaylibTexture.ReturnFreedPixelsToTheSystem();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1100, 740, "Korvane");
@@ -51,7 +55,15 @@ public sealed class RaylibHost
         var audio = new RaylibAudio(tryDevice: true);
         var systemClock = new SystemClock();
         var raw = new RaylibInput();
-        var autoPlayer = options.autoplay ? new AutoPlayer(raw) : null;
+        var autoPlayer = options.autoplay || options.campaign ? new AutoPlayer(raw) : null;
+        var campaign = options.campaign
+            ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty)
+            {
+                untilStage = options.untilStage,
+                clickPause = WATCHED_CLICK_PAUSE_TICKS,
+            }
+            : null;
+        int linesShown = 0;
         var input = new InputGate(autoPlayer ?? (IInput)raw);
         var services = new PlatformServices
         {
@@ -78,6 +90,7 @@ public sealed class RaylibHost
 
         var ticker = new FixedTicker();
         var drawList = new DrawList();
+        ReadFirstFramePictures(game, drawList);
         var stats = options.frameStats ? new FrameStats() : null;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -105,15 +118,18 @@ public sealed class RaylibHost
             for (int i = 0; i < ticks; i++)
             {
                 autoPlayer?.Think(game);
+                campaign?.Think(game);
                 game.FixedTick();
             }
+            if (campaign != null) linesShown = Program.PrintCampaign(campaign, linesShown);
             audio.Update();
+            RaylibTexture.UploadDecoded();
 
             game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();
             var bg = game.cam.backgroundColor;
             Raylib.ClearBackground(new Raylib_cs.Color((byte)(bg.r * 255), (byte)(bg.g * 255), (byte)(bg.b * 255), (byte)255));
-            RaylibRenderer.Draw(drawList);
+            RaylibRenderer.Draw(drawList, game.ScreenCovered);
             frame++;
             bool lastFrame = options.frames > 0 && frame >= options.frames;
             if (lastFrame && options.screenshot != null) WriteScreenshot(options.screenshot);
@@ -123,10 +139,21 @@ public sealed class RaylibHost
             if (lastFrame) break;
         }
         if (stats != null) Console.WriteLine(stats.Summary());
+        if (campaign != null) Console.WriteLine(campaign.Totals() + (campaign.reason.Length > 0 ? "; " + campaign.reason : ""));
         game.OnPauseOrFocus();
         services.gameThread.NotifyPause(true);
         RaylibRenderer.UnloadFlashShader();
         return 0;
+    }
+
+    /// <summary>Start-up: the first screen's pictures and the pages asked for so far decode side by side, so the first
+    /// frame waits for none of them.</summary>
+    static void ReadFirstFramePictures(Game game, DrawList drawList)
+    {
+        game.Frame();
+        game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (ref readonly var it in drawList.Items) it.texture?.Prepare();
+        RaylibTexture.FinishDecoding();
     }
 
     static void WriteScreenshot(string path)

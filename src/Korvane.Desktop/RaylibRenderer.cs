@@ -1,5 +1,5 @@
-// Draws the frame's draw list as textured quads; consecutive quads of one texture and one shader share a batch.
-// Flashing quads go through the flash shader, which reads each quad's flash colour from the vertex normal.
+// Draws the frame's draw list as textured quads, batched by texture and shader, reading pictures not yet in memory
+// first. Flashing quads go through the flash shader, which reads each quad's flash colour from the vertex normal.
 using Korvane.Platform;
 using Raylib_cs;
 
@@ -49,18 +49,26 @@ public static class RaylibRenderer
         hasFlashShader = false;
     }
 
-    public static void Draw(DrawList list)
+    /// <summary>Draws the list. A picture whose pixels are not read yet is waited for, unless
+    /// <paramref name="covered"/> (the screen is behind the black fade): then it is left out until its decode is done.</summary>
+    public static void Draw(DrawList list, bool covered)
     {
+        var items = list.Items;
+        if (!covered)
+        {
+            // everything this frame still lacks decodes side by side before the first wait
+            for (int i = 0; i < items.Length; i++)
+                if (items[i].texture is RaylibTexture t && !t.Resident) t.Prepare();
+        }
         // a sprite mirrored by a negative scale winds the other way; it must not be culled
         Rlgl.DisableBackfaceCulling();
-        var items = list.Items;
         uint bound = uint.MaxValue;
         bool flashing = false, open = false;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
-            if (it.texture is not RaylibTexture tex) continue;
-            uint id = tex.texture.Id;
+            if (it.texture is not RaylibTexture tex || !tex.MakeResident(!covered)) continue;
+            uint id = tex.Id;
             bool flash = hasFlashShader && it.flash.a > 0f;
             if (id != bound || flash != flashing || !open)
             {

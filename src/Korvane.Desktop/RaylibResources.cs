@@ -1,27 +1,21 @@
-// Content for the window host: textures uploaded to the GPU, clips loaded through the audio device.
+// Content for the window host: textures read when first drawn, clips loaded through the audio device.
 using Korvane.Platform;
 using Raylib_cs;
 
 namespace Korvane.Desktop;
 
-public sealed class RaylibTexture : ITexture
-{
-    public readonly Texture2D texture;
-    public RaylibTexture(string name, Texture2D texture) { Name = name; this.texture = texture; }
-    public int Width => texture.Width;
-    public int Height => texture.Height;
-    public string Name { get; }
-}
-
 public sealed class RaylibResources : IResources
 {
     readonly ContentFolder content;
     readonly RaylibAudio audio;
+    readonly FontShelf fonts;
+    readonly Dictionary<string, RaylibFont?> loadedFonts = new(StringComparer.Ordinal);
 
     public RaylibResources(ContentFolder content, RaylibAudio audio)
     {
         this.content = content;
         this.audio = audio;
+        fonts = new FontShelf(content);
         var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
         WhiteTexture = new RaylibTexture("white", Raylib.LoadTextureFromImage(white));
         Raylib.UnloadImage(white);
@@ -35,16 +29,15 @@ public sealed class RaylibResources : IResources
 
     public ITexture? LoadTexture(string path)
     {
+        // Only the size is read here; the pixels come when the picture is first drawn or prepared.
         var f = content.FindTexture(path);
-        if (f == null) return null;
-        var tex = Raylib.LoadTexture(f);
-        if (tex.Id == 0)
+        var size = f == null ? null : ContentFolder.PngSize(f);
+        if (size == null)
         {
-            Log.Warn("[CONTENT] cannot load image " + path);
+            if (f != null) Log.Warn("[CONTENT] cannot load image " + path);
             return null;
         }
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return new RaylibTexture(path, tex);
+        return RaylibTexture.FromFile(path, f!, size.Value.w, size.Value.h);
     }
 
     public IAudioClip? LoadClip(string path)
@@ -55,8 +48,11 @@ public sealed class RaylibResources : IResources
 
     public IFontAsset? LoadFont(string path)
     {
-        var f = content.FindFont(path);
-        return f == null ? null : RaylibFont.Load(path, f);
+        var face = fonts.Open(path);
+        if (face == null) return null;
+        // one font per file, so a stand-in and the face it stands for share their glyph atlas
+        if (!loadedFonts.TryGetValue(face.Value.file, out var font)) loadedFonts[face.Value.file] = font = RaylibFont.Load(face.Value);
+        return font;
     }
 
     /// <summary>System fonts are not shipped: a committed sans face stands in, else the window library's own font.</summary>

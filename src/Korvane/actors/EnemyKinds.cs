@@ -258,10 +258,14 @@ public static class EnemyKinds
         return null;
     }
 
+    /// <summary>Whether the table has a row for the kind (a stage's spawners should name only such kinds).</summary>
     public static bool Has(int kind)
     {
         for (int i = 0; i < Rows.Length; i++)
             if (Rows[i].kind == kind) return true;
         return false;
     }
+
+    /// <summary>The row of a kind the table does not name: every default stands.</summary>
+    public static readonly EnemyKind Plain = new();
 }

@@ -103,13 +103,13 @@ public partial class Game
             obj.velX = obj.scaleX * -30f;
         }
         SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "block0"));
+        if (t <= BLOCK_SHAKE_TICKS) obj.z += t % 2 == 1 ? -BLOCK_SHAKE : BLOCK_SHAKE;
+        // a shake dipped below the floor holds it in place for that tick, so the push carries about 120
         float oldX = obj.x;
         obj.x += obj.velX;
         int f = GetMap(obj.x, obj.y);
-        // the shake may have dipped it below its floor
-        if (f < 0 || f > obj.z + BLOCK_SHAKE) obj.x = oldX;
+        if (f < 0 || f > obj.z) obj.x = oldX;
         obj.velX *= 0.9f;
-        if (t <= BLOCK_SHAKE_TICKS) obj.z += t % 2 == 1 ? -BLOCK_SHAKE : BLOCK_SHAKE;
         if (t > obj.stunTime * 50f) SetObjState(obj, obj.defaultState);
     }
 

@@ -90,8 +90,9 @@ public partial class Game
         }
         if (obj == player) SteerSpin(obj);
         obj.invFrame = frameCount + 10;
+        // over a hole the spin goes down with the floor, and the fall rescue takes over
         int floor = FloorAt(obj);
-        if (floor >= 0 && floor <= MAP_WALL) obj.z = floor;
+        if (floor <= MAP_WALL) obj.z = floor;
         obj.fallDamage = 20;
         int look = level < SPIN_CRITICAL_LEVEL ? 0 : level < SPIN_FIRE_LEVEL ? 1 : level < SPIN_LIGHTNING_LEVEL ? 2 : 3;
         SetTexture(obj.sprite, SpriteNames.Png("char", obj.charID, SpinWords[look], frameCount % 8));
@@ -112,10 +113,6 @@ public partial class Game
         if (SpinBlocked(obj)) obj.y = TruncInt(y0);
     }
 
-    // Higher ground stops the spin, and so does the edge of the play area: the spin never leaves the floor.
-    bool SpinBlocked(Obj obj)
-    {
-        int floor = FloorAt(obj);
-        return floor > obj.z + SPIN_CLIMB || floor < 0;
-    }
+    // Higher ground stops the spin; a hole does not.
+    bool SpinBlocked(Obj obj) => FloorAt(obj) > obj.z + SPIN_CLIMB;
 }

@@ -84,8 +84,8 @@ public partial class Game
         float x0 = obj.x;
         obj.x += obj.scaleX * CHARGE_STEP;
         int floor = FloorAt(obj);
-        // a wall higher than a step stops the charge, and so does the edge of a pit
-        if (floor < 0 || floor > obj.z + CHARGE_MAX_CLIMB) obj.x = x0;
+        // a wall higher than a step stops the charge; into a hole it goes, and the fall rescue takes over
+        if (floor > obj.z + CHARGE_MAX_CLIMB) obj.x = x0;
         else obj.z = floor;
         obj.shakeDelay = 7;
         SetTexture(obj.sprite, SpriteNames.Png("char", obj.charID, "spin", frameCount / 2 % CHARGE_FRAMES + 1));

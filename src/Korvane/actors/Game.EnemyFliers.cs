@@ -44,9 +44,7 @@ public partial class Game
         obj.y += obj.velY;
         SetTexture(obj.sprite, BeeFrames[BeeWingFrames[frameCount / 2 % 6]]);
         if (obj.x >= cameraX) return;
-        // It left at the left: most bees are gone, the others come back from the right, heading left.
-        obj.scaleX = -1f;
-        obj.spriteScaleX = -MathF.Abs(obj.spriteScaleX);
+        // It left at the left: most bees are gone, the others come back from the right on their heading.
         obj.velY = 0f;
         obj.velX = obj.scaleX * 2f;
         obj.y += rnd(200f, obj) - 100f;

@@ -31,8 +31,6 @@ public partial class Game
         new(0.3f, 3, 150, 4.8f, 3.6f, 4.4f, 3.2f, 0.15f, 1.6f),
     ];
 
-    readonly HashSet<int> warnedKinds = new();
-
     /// <summary>The ratios of the current difficulty and stage; story stages grow harder stage by stage below Gamer.</summary>
     public void SetAIRatios()
     {
@@ -83,24 +81,10 @@ public partial class Game
         AddProne(obj, 0f, 0f, TruncInt(s * 40f), TruncInt(s * 20f), 20f, TruncInt(s * 40f));
     }
 
-    /// <summary>True when the kind can be set up; otherwise says so once for the run.</summary>
-    public bool HasEnemySetup(int kind)
-    {
-        if (EnemyKinds.Has(kind)) return true;
-        if (warnedKinds.Add(kind)) Log.Warn("[ENEMY] no set-up for enemy kind " + kind + "; nothing of it is spawned");
-        return false;
-    }
-
-    /// <summary>Makes the body a fighter of its kind and enters the kind's first state; a kind without a set-up is removed.</summary>
+    /// <summary>Makes the body a fighter of its kind and enters the kind's first state; a kind without a row keeps every default.</summary>
     public void SetEnemy(Obj obj, int enemyType)
     {
-        var row = EnemyKinds.Find(enemyType, obj.scale, currentStageID, isBetting);
-        if (row == null)
-        {
-            HasEnemySetup(enemyType);
-            RemoveObj(obj);
-            return;
-        }
+        var row = EnemyKinds.Find(enemyType, obj.scale, currentStageID, isBetting) ?? EnemyKinds.Plain;
         obj.defaultStunTime = aiStunTime;
         obj.lootPercent = 20;
         obj.lootPercentDie = (short)(currentStageID == 6 || currentStageID == 14 ? 10 : 34);

@@ -20,7 +20,7 @@ public partial class Game
         int element = attacker.elementID;
         damage *= element == Defines.EL_FIRE ? 4f : 3f;
         SpawnNumber(Defines.FXCRITICAL, starX, starY - 10f, starZ, "crit", TruncInt(damage), "miniwaku1");
-        SpawnCriticalBurst(element, starX, starY, starZ);
+        SpawnCriticalBurst(element, element, starX, starY, starZ);
         switch (element)
         {
             case Defines.EL_DIZZY:
@@ -39,10 +39,11 @@ public partial class Game
         return damage;
     }
 
-    /// <summary>The element's burst at the star point; its fire ring and lightning heal are the effect's own.</summary>
-    void SpawnCriticalBurst(int element, float starX, float starY, float starZ)
+    /// <summary>A burst at the star point carrying an element; its fire ring and lightning heal are the effect's own.
+    /// A critical shows its element's picture, a toppling body always the fifth.</summary>
+    void SpawnCriticalBurst(int picture, int element, float starX, float starY, float starZ)
     {
-        var burst = SpawnObj(SpriteNames.Png("fxcrit", "", element), starX, starY, starZ, Defines.FXCRITICAL2, GetNextID());
+        var burst = SpawnObj(SpriteNames.Png("fxcrit", "", picture), starX, starY, starZ, Defines.FXCRITICAL2, GetNextID());
         burst.elementID = burst.defaultElementID = (short)element;
     }
 

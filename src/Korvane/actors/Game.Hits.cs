@@ -9,6 +9,8 @@ public partial class Game
     const int HIT_FLASH_TICKS = 6;
     const float STAGGER_PUSH_REACH = 80f;
     const float STAGGER_PUSH = 20f;
+    /// <summary>The picture of the burst a toppling body makes where it strikes.</summary>
+    const int DOMINO_BURST = 5;
     const float STAGGER_PUSH_MAX_RISE = 30f;
 
     /// <summary>No new hit sound starts before this tick.</summary>
@@ -55,7 +57,7 @@ public partial class Game
         if (staggered) Stagger(victim, attacker);
         victim.fallPoint -= attacker.fallDamage;
         float damage = attacker.damage;
-        if (attacker.isDomino) SpawnCriticalBurst(attacker.elementID, starX, starY, starZ);
+        if (attacker.isDomino) SpawnCriticalBurst(DOMINO_BURST, attacker.elementID, starX, starY, starZ);
         if (victim.hp <= 0f || victim.fallPoint <= 0 || attacker.charID == Defines.FXHOMING)
             damage = RollCritical(victim, attacker, damage, starX, starY, starZ);
 

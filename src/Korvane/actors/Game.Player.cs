@@ -167,12 +167,12 @@ public partial class Game
         PlaceWeaponPart(obj, animation, frame, 1);
     }
 
-    public void PlaceWeaponPart(Obj obj, string animation, int frame, int part)
+    public void PlaceWeaponPart(Obj obj, string animation, int frame, int part, bool scaleByType = true)
     {
         var wep = GetObj(obj.partID[part]);
         if (wep == null) return;
         AnimDB.ApplyPart(animation, frame, obj, wep, part == 0 ? PART_WEP1 : PART_WEP2);
-        ScaleWeaponForType(wep);
+        if (scaleByType) ScaleWeaponForType(wep);
     }
 
     void HideWeapon(Obj obj)

@@ -229,7 +229,9 @@ public partial class Game
         else
         {
             SetTexture(hero.sprite, SpriteNames.Png("char", currentCharID, "walk", f));
-            PlaceWeaponParts(hero, "char1walk", f + 1);
+            // walking, only the held weapon takes its kind's scale
+            PlaceWeaponPart(hero, "char1walk", f + 1, 0);
+            PlaceWeaponPart(hero, "char1walk", f + 1, 1, scaleByType: false);
             hero.anchorX = HERO_WALK_ANCHOR_X;
             hero.anchorY = HERO_WALK_ANCHOR_Y;
         }

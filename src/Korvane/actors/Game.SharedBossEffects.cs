@@ -21,10 +21,9 @@ public partial class Game
         obj.rot += 0.5f * obj.velZ + 2f * obj.velX;
         int floor = FloorAt(obj);
         if (floor < obj.z) return;
-        // the first impact strikes; phaseID marks it, as a roll of 0 would leave velX at 0
-        if (obj.phaseID == 0)
+        // an impact before the rock rolls strikes; a roll of 0 leaves it unrolled, to strike again on its next bounce
+        if (obj.velX == 0f)
         {
-            obj.phaseID = 1;
             obj.velX = rnd(10f) - 5f;
             Box(obj, 0f, 0f, 0f, obj.spriteScaleY * 70f, 80f, 160f, 1);
         }

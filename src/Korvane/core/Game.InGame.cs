@@ -167,11 +167,6 @@ public partial class Game
         {
             var sp = spawners[i];
             if (sp.spawnCount <= 0) continue;
-            if (!HasEnemySetup(sp.enemyType))
-            {
-                sp.spawnCount = 0;  // a kind nobody can set up spawns nothing, and the stage goes on
-                continue;
-            }
             float e = extraViewWidth;
             // on wide screens enemies enter just outside the visible edge
             float side = sp.spawnOffset < cameraWidth ? sp.spawnOffset - e : sp.spawnOffset + e;
@@ -320,8 +315,9 @@ public partial class Game
     {
         RemoveBlockerX(cameraX);
         if (!stage6TubWallActive) return;
-        PaintMap(stage6TubWallX, stage6TubWallY, stage6TubWallW, stage6TubWallH, 280);
+        PaintMap(stage6TubWallX, stage6TubWallY, stage6TubWallW, stage6TubWallH, LOWERED_WALL_TOP);
         stage6TubWallActive = false;
+        wallLoweredFrame = frameCount;
     }
 
     void ScrollCamera()

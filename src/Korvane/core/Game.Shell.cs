@@ -57,6 +57,7 @@ public partial class Game
         BuildLayers();
         BuildHUD();
         LoadRecord();
+        if (!Directory.Exists(Platform.Platform.DataDirectory)) TellSaveTrouble(MSG_PROGRESS_NOT_KEPT);
         Localization.SetLocale(languageIndex, true);
         AdsManager.Init();
         TickContinueRegen();
@@ -130,6 +131,7 @@ public partial class Game
         actionFrame = frameCount - stateFrame;
         StepMusicChange();
         if (actionFrame < 1) return;
+        ShowWaitingSaveNotice();
         switch (currentState)
         {
             case Defines.ST_TITLE: DoTitle(); break;
@@ -163,6 +165,7 @@ public partial class Game
             return;
         }
         fadePendingState = state;
+        PrepareStatePages(state);
         fadeInFrames = FADE_IN_FRAMES;
         fadePhase = 1;
         fadeFrame = 0;
@@ -177,6 +180,7 @@ public partial class Game
         }
         if (fadePhase == 1 || fadePhase == 2) return;
         fadePendingState = state;
+        PrepareStatePages(state);
         fadeInFrames = Math.Max(1, inFrames);
         fadePhase = 1;
         fadeFrame = 0;
@@ -229,6 +233,7 @@ public partial class Game
     {
         ResetTouches();
         if (state != currentState) OnScreenView(state);
+        OnStatePages(state);
         currentState = state;
         OnStateEnteredSound();
         continueClicked = earnContinueClicked = giveUpClicked = false;

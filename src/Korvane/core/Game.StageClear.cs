@@ -25,7 +25,7 @@ public partial class Game
     public int StageClearFadeDelay => currentStageID == 14 ? 900 : isBetting ? 200 : 480;
 
     /// <summary>The difficulty as an index of the per-difficulty records, 1 to 3.</summary>
-    int DifficultyIndex => Math.Clamp(TruncInt(difficulty), 1, 3);
+    public int DifficultyIndex => Math.Clamp(TruncInt(difficulty), 1, 3);
 
     /// <summary>The clear timeline, counted from the clear tick; true once it has left the stage.</summary>
     bool DoStageClear()

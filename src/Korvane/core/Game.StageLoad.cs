@@ -76,6 +76,15 @@ public partial class Game
 
     readonly List<string> idScratch = new();
 
+    /// <summary>A spawner's kind by its constant name; a name that is no kind spawns kind 0 with the plain defaults.</summary>
+    int SpawnerKind(string? name, int index)
+    {
+        int kind = DefNameToId(name);
+        if (kind == 0)
+            Log.Warn("[STAGE] stage " + currentStageID + " spawner " + index + " names no enemy kind '" + name + "'; it spawns kind 0 with the plain defaults");
+        return kind;
+    }
+
     /// <summary>Tears down the previous stage and builds currentStageID.</summary>
     public void InitStage()
     {
@@ -97,6 +106,7 @@ public partial class Game
         bg102CrowdCount = bg102BgCount = 0;
         stage6ArchFadeX = -1f;
         stage6TubWallActive = false;
+        wallLoweredFrame = 0;
         SetBossBarVisible(false);
 
         stopBetFrame = frameCount + 300;
@@ -195,6 +205,7 @@ public partial class Game
             var r = sd.paintMap[i];
             PaintMap(TruncInt(r.x), TruncInt(r.y), TruncInt(r.w), TruncInt(r.h), TruncInt(r.top));
         }
+        if (sd.loweringWall != null) PaintLoweringWall(sd.loweringWall);
         for (int i = 0; i < sd.blockerX.Count; i++) AddBlockerX(sd.blockerX[i]);
         for (int i = 0; i < sd.camera.Count; i++) cameraTriggers.Add(sd.camera[i]);
         for (int i = 0; i < sd.spawners.Count; i++)
@@ -202,7 +213,7 @@ public partial class Game
             var d = sd.spawners[i];
             spawners.Add(new Spawner
             {
-                url = d.url, skin = d.skin, enemyType = DefNameToId(d.enemyType),
+                url = d.url, skin = d.skin, enemyType = SpawnerKind(d.enemyType, i),
                 x = d.x, y = d.y, z = d.z, scale = d.scale,
                 spawnOffset = d.spawnOffset, spawnCount = d.spawnCount, spawnDelay = d.spawnDelay, spawnInterval = d.spawnInterval,
                 isBoss = d.isBoss, mountID = d.mountID, introState = d.introState, afterlife = d.afterlife,

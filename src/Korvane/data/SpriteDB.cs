@@ -1,5 +1,5 @@
-// Every picture, sound clip and font of the game by name: atlas sprites cut lazily from the manifest's pages,
-// single sprite resources, clips and dynamic fonts loaded at start-up, bitmap fonts and their glyphs on first use.
+// Every picture, sound clip and font of the game by name: atlas sprites cut lazily from the manifest's pages, single
+// sprites, clips and fonts loaded at start-up, bitmap fonts on first use; texture pixels are read when first drawn.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -8,6 +8,7 @@ public static class SpriteDB
 {
     const string MANIFEST = "Data/atlas_manifest";
     const int FALLBACK_FONT_SIZE = 70;
+    const int MAX_FONT_PAGES = 16;
 
     public static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Sprite> FullNames = new(StringComparer.Ordinal);
@@ -137,6 +138,37 @@ public static class SpriteDB
         return tex;
     }
 
+    /// <summary>The group a page belongs to: its name up to the last "_" ("bg3_0" -> "bg3"); pages of one group hold
+    /// what one stage or screen draws.</summary>
+    public static string PageGroup(int page)
+    {
+        string? name = page >= 0 && page < PageNames.Length ? PageNames[page] : null;
+        if (name == null) return "";
+        int cut = name.LastIndexOf('_');
+        return cut < 0 ? name : name[..cut];
+    }
+
+    /// <summary>Starts reading every page of a group, so its pictures draw without a wait.</summary>
+    public static void PreparePages(string group)
+    {
+        for (int p = 0; p < PageNames.Length; p++)
+            if (PageGroup(p) == group) GetPageTexture(p)?.Prepare();
+    }
+
+    /// <summary>Starts reading the bitmap-font pages of every character laid out so far, and each font's Latin page.</summary>
+    public static void PrepareFontPages()
+    {
+        foreach (var font in BMFonts.Values) font.tex?.Prepare();
+        foreach (var glyph in GlyphSprites.Values) glyph.texture.Prepare();
+    }
+
+    /// <summary>Lets go of the pixels of every page whose group is picked; a page drawn again is read again.</summary>
+    public static void ReleasePages(Func<string, bool> pick)
+    {
+        foreach (var (page, tex) in PageTextures)
+            if (pick(PageGroup(page))) tex.Release();
+    }
+
     public static IAudioClip? GetClip(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
@@ -158,13 +190,14 @@ public static class SpriteDB
 
     public static BMFontData GetBMFontData(string name) => GetBMFont(name);
 
-    /// <summary>Reads a bitmap font from its BMFont text description and page image; none when either is unusable.</summary>
+    /// <summary>Reads a bitmap font from its BMFont text description and page images; none when page 0 or the glyphs
+    /// are unusable. Page 0 holds the Latin letters; further pages (each script's own) are read only when drawn.</summary>
     public static BMFontData? LoadBMFont(string name)
     {
         string? text = Res.ReadText("Fonts/" + name);
         if (text == null) return null;
         float scaleW = 1, scaleH = 1, baseLine = 0, lineHeight = 1;
-        string? pageFile = null;
+        var pageFiles = new List<string?>();
         var charLines = new List<string>();
         foreach (var raw in text.Split('\n'))
         {
@@ -176,19 +209,25 @@ public static class SpriteDB
                 baseLine = ParseInt(line, "base=");
                 lineHeight = ParseInt(line, "lineHeight=");
             }
-            else if (line.StartsWith("page id=0 file=", StringComparison.Ordinal))
+            else if (line.StartsWith("page id=", StringComparison.Ordinal))
             {
+                int id = (int)ParseInt(line, "id=");
                 int q1 = line.IndexOf('"');
                 int q2 = q1 < 0 ? -1 : line.IndexOf('"', q1 + 1);
-                if (q2 > q1) pageFile = line.Substring(q1 + 1, q2 - q1 - 1);
+                if (id < 0 || id >= MAX_FONT_PAGES || q2 <= q1) continue;
+                while (pageFiles.Count <= id) pageFiles.Add(null);
+                pageFiles[id] = line.Substring(q1 + 1, q2 - q1 - 1);
             }
             else if (line.StartsWith("char id=", StringComparison.Ordinal))
             {
                 charLines.Add(line);
             }
         }
-        if (string.IsNullOrEmpty(pageFile) || charLines.Count == 0) return null;
-        var tex = Res.LoadTexture("Fonts/" + pageFile.Replace(".png", "", StringComparison.Ordinal));
+        if (pageFiles.Count == 0 || string.IsNullOrEmpty(pageFiles[0]) || charLines.Count == 0) return null;
+        var pages = new ITexture?[pageFiles.Count];
+        for (int p = 0; p < pages.Length; p++)
+            if (!string.IsNullOrEmpty(pageFiles[p])) pages[p] = Res.LoadTexture("Fonts/" + pageFiles[p]!.Replace(".png", "", StringComparison.Ordinal));
+        var tex = pages[0];
         if (tex == null) return null;
         if (scaleW <= 0 || scaleH <= 0)
         {
@@ -197,16 +236,21 @@ public static class SpriteDB
             scaleW = tex.Width;
             scaleH = tex.Height;
         }
-        var font = new BMFontData { tex = tex, baseLine = baseLine, lineHeight = lineHeight };
+        var font = new BMFontData { tex = tex, pages = pages, baseLine = baseLine, lineHeight = lineHeight };
         foreach (var line in charLines)
         {
             int code = (int)ParseInt(line, "id=");
             if (code < 0 || code >= 65536) continue;
+            int page = (int)ParseInt(line, "page=");
+            if (page < 0 || page >= pages.Length || pages[page] == null) continue;
+            // the common line gives page 0's size; the other pages' sizes are their images'
+            float pw = page == 0 ? scaleW : pages[page]!.Width, ph = page == 0 ? scaleH : pages[page]!.Height;
             float x = ParseInt(line, "x="), y = ParseInt(line, "y=");
             float w = ParseInt(line, "width="), h = ParseInt(line, "height=");
             font.glyphs[code] = new Glyph
             {
-                uv = new Rect(x / scaleW, 1f - (y + h) / scaleH, w / scaleW, h / scaleH),
+                page = page,
+                uv = new Rect(x / pw, 1f - (y + h) / ph, w / pw, h / ph),
                 w = w,
                 h = h,
                 xoff = ParseInt(line, "xoffset="),
@@ -217,15 +261,16 @@ public static class SpriteDB
         return font;
     }
 
-    /// <summary>The sprite of one bitmap-font character, cut from the font's page on first use.</summary>
+    /// <summary>The sprite of one bitmap-font character, cut from its page on first use.</summary>
     public static Sprite? GetGlyph(string fontName, int code)
     {
         if (GlyphSprites.TryGetValue((fontName, code), out var s)) return s;
         var font = GetBMFont(fontName);
         var g = font.Get(code);
-        if (g == null || font.tex == null) return null;
-        int pw = font.tex.Width, ph = font.tex.Height;
-        s = new Sprite(fontName + "_" + code, font.tex,
+        var page = g == null ? null : font.Page(g.page);
+        if (g == null || page == null) return null;
+        int pw = page.Width, ph = page.Height;
+        s = new Sprite(fontName + "_" + code, page,
             (int)MathF.Round(g.uv.x * pw), (int)MathF.Round(g.uv.y * ph),
             (int)MathF.Round(g.uv.width * pw), (int)MathF.Round(g.uv.height * ph), 1f);
         GlyphSprites[(fontName, code)] = s;

@@ -109,6 +109,10 @@ public sealed class FolderSavedGames : ISavedGamesService
         try
         {
             string path = Path.Combine(folder, slot.Name + DataSuffix);
+            // too large to have been read, so too large to copy: it stays whole beside the new one
+            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes &&
+                SetAside.Move(path, SetAside.Unreadable, "is larger than a saved game can be") == null)
+                throw new IOException("the copy too large to read could not be kept aside");
             WriteReplacing(path, data);
             WriteReplacing(Path.Combine(folder, slot.Name + MetadataSuffix), Metadata(update));
             if (update.coverPng is { Length: > 0 } cover) WriteReplacing(Path.Combine(folder, slot.Name + CoverSuffix), cover);
@@ -145,14 +149,15 @@ public sealed class FolderSavedGames : ISavedGamesService
     static bool SmallEnough(string path)
     {
         if (new FileInfo(path).Length <= MaxFileBytes) return true;
-        Log.Warn("[CLOUD] " + Path.GetFileName(path) + " is larger than a saved game can be; left alone");
+        Log.Warn("[CLOUD] " + Path.GetFileName(path) + " is larger than a saved game can be; not read");
         return false;
     }
 
-    /// <summary>The file's bytes; empty when it does not exist, or is too large to be a saved game.</summary>
+    /// <summary>The file's bytes; empty when it does not exist, shows no length (a pipe or a device is never
+    /// opened, as reading one could wait for ever), or is too large to be a saved game.</summary>
     static byte[] ReadCapped(string path)
     {
-        if (!File.Exists(path) || !SmallEnough(path)) return Array.Empty<byte>();
+        if (!File.Exists(path) || new FileInfo(path).Length == 0 || !SmallEnough(path)) return Array.Empty<byte>();
         return File.ReadAllBytes(path);
     }
 

@@ -8,6 +8,11 @@ public interface ITexture
     int Width { get; }
     int Height { get; }
     string Name { get; }
+    /// <summary>Starts reading the pixels so that a later draw need not wait for them; a texture whose pixels are
+    /// already in memory does nothing.</summary>
+    void Prepare() { }
+    /// <summary>Lets the pixels go; the next draw or <see cref="Prepare"/> reads them again.</summary>
+    void Release() { }
 }
 
 /// <summary>A dynamic font: metrics and a glyph atlas at a given pixel size, as the host renders it.</summary>

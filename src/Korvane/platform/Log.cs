@@ -16,8 +16,12 @@ public static class Log
         {
             try
             {
-                file?.Dispose();
+                try { file?.Dispose(); }
+                catch (Exception) { }
+                file = null;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // made anew, as each run starts its own log: a pipe left in its place would wait for a reader for ever
+                File.Delete(path);
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
             }
             catch (Exception e)
@@ -30,7 +34,12 @@ public static class Log
 
     public static void Close()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            try { file?.Dispose(); }
+            catch (Exception) { }
+            file = null;
+        }
     }
 
     public static void ClearRecent()
@@ -42,6 +51,7 @@ public static class Log
     public static void Warn(string message) => Write("warn", message);
     public static void Error(string message) => Write("error", message);
 
+    /// <summary>Never throws: a full disk or a closed standard error loses log lines, never the game.</summary>
     static void Write(string level, string message)
     {
         string line = level == "info" ? message : level + ": " + message;
@@ -49,8 +59,28 @@ public static class Log
         {
             recent.Add(line);
             if (recent.Count > 500) recent.RemoveAt(0);
-            if (ToStandardError) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            if (ToStandardError)
+            {
+                try { Console.Error.WriteLine(line); }
+                catch (Exception) { ToStandardError = false; }
+            }
+            if (file == null) return;
+            try { file.WriteLine(line); }
+            catch (Exception e) { DropFile(e); }
         }
+    }
+
+    /// <summary>The log file stopped taking lines (a full disk): it is given up for this run, said once.</summary>
+    static void DropFile(Exception e)
+    {
+        var broken = file;
+        file = null;
+        try { broken?.Dispose(); }
+        catch (Exception) { }
+        const string NOTICE = "[LOG] stopped writing the log file: ";
+        recent.Add("warn: " + NOTICE + e.Message);
+        if (!ToStandardError) return;
+        try { Console.Error.WriteLine("warn: " + NOTICE + e.Message); }
+        catch (Exception) { ToStandardError = false; }
     }
 }

@@ -145,7 +145,6 @@ public partial class Game
         nextWaveFrame = frameCount + SURVIVAL_WAVE_TICKS;
         count = SurvivalGroupCount(count, survivalWaveCount);
         bool boss = scale > 1f && type <= 3100;
-        if (!HasEnemySetup(type)) return;
         for (int i = 0; i < count; i++)
         {
             float x = x1 < cameraMidX ? cameraX + x1 - 50 * i : cameraX + x1 + 50 * i;

@@ -193,6 +193,7 @@ public static class CloudSync
             dirty = false;
             return;
         }
+        bool cloudReadable = KeepUnreadableCopies(result.Versions);
         var merged = plan.Result!;
         if (plan.ApplyLocally)
         {
@@ -216,12 +217,34 @@ public static class CloudSync
         if (plan.Remote == RemoteState.Tampered) SaveSystem.Adjust("cloud copy checksum mismatch");
         var synced = SaveSystem.Capture(g);
         dirty = false;
+        // a profile started over a save that could not be read must not replace the progress the cloud still holds
+        if (SaveSystem.UnreadableAtLoad && cloudReadable)
+        {
+            Log("nothing pushed: this profile started fresh over a save that cannot be read, and the cloud copy can be");
+            return;
+        }
         if (!plan.Push && SyncPlanner.Same(synced, merged, true))
         {
             SaveSystem.SaveSyncedBase(synced);
             return;
         }
         Push(g, synced);
+    }
+
+    /// <summary>Keeps every fetched copy that cannot be read in the data folder, before a push replaces it;
+    /// true when at least one copy can be read.</summary>
+    static bool KeepUnreadableCopies(List<byte[]> versions)
+    {
+        bool anyReadable = false;
+        var nothing = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var copy in versions)
+        {
+            var state = SyncPlanner.Plan(nothing, copy, null, SaveSystem.CurrentVersion).Remote;
+            if (state == RemoteState.Corrupt)
+                SetAside.Keep(SaveSystem.CloudCopyPath, SetAside.Unreadable, copy, "fetched from the cloud cannot be read");
+            else if (state == RemoteState.Ok || state == RemoteState.Tampered) anyReadable = true;
+        }
+        return anyReadable;
     }
 
     static void Push(Game g, OrderedDictionary<string, string> synced)

@@ -225,7 +225,6 @@ public partial class Game
         {
             sprite = heart.sprite, preserveAspect = true, raycastTarget = false, enabled = false,
         };
-        if (heartFly?.sr != null) heartFly.sr.enabled = false;
         heartFly = new HudVisual(fly);
     }
 

@@ -33,7 +33,7 @@ public class BossStageTests
     [Theory]
     [InlineData(2, Defines.BOSSBRUTICUS)]
     [InlineData(3, Defines.BOSSSTRAXARR)]
-    [InlineData(4, Defines.BOSSBROODFATHER)]
+    [InlineData(5, Defines.BOSSBROODFATHER)]
     public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
         BossStageRun.AssertClears(stage, boss, 1, run =>
         {

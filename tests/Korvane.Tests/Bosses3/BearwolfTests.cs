@@ -72,6 +72,40 @@ public class BearwolfTests
         Assert.DoesNotContain(g.attack, c => c.obj != null && rocks.Contains(c.obj));
     }
 
+    /// <summary>Draws the given fractions in turn, the last one from then on.</summary>
+    sealed class Rolls(params double[] fractions) : Random
+    {
+        int i;
+        public override int Next(int minValue, int maxValue) =>
+            minValue + (int)((maxValue - minValue) * fractions[Math.Min(i++, fractions.Length - 1)]);
+    }
+
+    [Theory]
+    [InlineData(0.9, 1)]     // rolls 4 to the right at once: one strike
+    [InlineData(0.1, 1)]     // rolls 4 to the left
+    [InlineData(0.55, 2)]    // rolls 0: it stays unrolled and strikes again on its next bounce
+    public void A_falling_rock_strikes_each_time_it_lands_until_it_rolls(double firstRoll, int strikes)
+    {
+        using var w = Stage(out var g);
+        w.Hero(3000f);
+        Game.random = new Rolls(firstRoll, 0.9);
+        try
+        {
+            var rock = g.SpawnObj("fxrock1.png", 500f, 200f, 100f, Defines.BEARWOLFROCK, "rock");
+            var struck = new HashSet<int>();
+            for (int i = 0; i < 120 && g.objectMap.ContainsValue(rock); i++)
+            {
+                w.Tick();
+                foreach (var box in BoxesOf(g, rock)) struck.Add(box.endFrame);
+            }
+            Assert.Equal(strikes, struck.Count);
+        }
+        finally
+        {
+            Game.random = new Random();
+        }
+    }
+
     [Fact]
     public void No_rock_falls_when_no_floor_in_view_lies_within_100_of_the_bear()
     {

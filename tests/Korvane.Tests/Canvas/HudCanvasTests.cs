@@ -70,7 +70,6 @@ public class HudCanvasTests
         using var hg = new HeadlessGame(withLayouts: false);
         var g = hg.game;
         Assert.Null(g.hudCanvas);
-        var heartSprite = g.heartFly!.sr;
         var layout = CanvasLayout.Parse("UI/Partial", """
             { "root": { "name": "r", "controller": "HudController", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
               { "name": "HudRoot", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
@@ -87,7 +86,7 @@ public class HudCanvasTests
         Assert.Equal(img.localScale.X, g.btnA.scaleX);
         Assert.Equal(centre.X - g.HudCanvasUnit * 75f * img.localScale.X, g.btnA.x, 1);
         Assert.Equal(0f, g.hudB.scale);
-        Assert.Same(heartSprite, g.heartFly!.sr);
+        Assert.Null(g.heartFly);   // only a canvas heart flies, between canvas buttons
         Assert.Null(g.iconBoss);
         Assert.False(g.btnContinue!.IsBound);
     }

@@ -159,6 +159,22 @@ public class HitTests
         if (element == Defines.EL_POISON) Assert.All(orbiters, o => Assert.Equal(40f, o.baseDamage));
     }
 
+    [Theory]
+    [InlineData(Defines.EL_NONE)]
+    [InlineData(Defines.EL_FIRE)]
+    public void A_toppling_body_bursts_in_the_fifth_picture_with_its_element_where_it_strikes(int element)
+    {
+        using var w = Bosses1.BossFixture.Stage(out var g, 1, "fxcrit5");
+        var body = w.Enemy("body", 300f);
+        body.isDomino = true;
+        body.elementID = (short)element;
+        var e = w.Enemy("e", 400f, 1000f);
+        body.isAI = false;   // its box strikes its own side, as the fall makes it
+        Bosses1.BossFixture.Strike(g, body, e, 5f);
+        var burst = Assert.Single(g.objectMap.Values, o => o.state == Defines.FXCRITICAL2);
+        Assert.Equal(("fxcrit5", (short)element), (Bosses1.BossFixture.Picture(burst), burst.elementID));
+    }
+
     [Fact]
     public void A_second_poison_within_30_ticks_brings_no_new_skulls()
     {

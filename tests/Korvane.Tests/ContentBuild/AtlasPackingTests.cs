@@ -84,17 +84,49 @@ public class AtlasPackingTests
     [Fact]
     public void Manifest_lists_pages_and_six_numbers_per_sprite_with_raw_characters()
     {
-        var layout = AtlasBuilder.Pack(new List<(string, int, int, float)> { ("fxhit0", 30, 20, 1f), ("café", 5, 5, 1.5f) }, 4096, EXTRUDE, _ => { });
+        var layout = AtlasBuilder.Pack(new List<(string, int, int, float)> { ("enemyhit0", 30, 20, 1f), ("café", 5, 5, 1.5f) }, 4096, EXTRUDE, _ => { });
         string json = AtlasBuilder.ManifestJson(layout);
         Assert.Contains("\"café\"", json);
         Assert.DoesNotContain("\\u", json);
 
         using var doc = JsonDocument.Parse(json);
-        Assert.Equal(new[] { "page0" }, doc.RootElement.GetProperty("pages").EnumerateArray().Select(p => p.GetString()));
-        var entry = doc.RootElement.GetProperty("sprites").GetProperty("fxhit0").EnumerateArray().Select(n => n.GetDouble()).ToArray();
-        var e = layout.Entries.Single(x => x.Name == "fxhit0");
+        Assert.Equal(new[] { "fight_0", "ui_0" }, doc.RootElement.GetProperty("pages").EnumerateArray().Select(p => p.GetString()));
+        var entry = doc.RootElement.GetProperty("sprites").GetProperty("enemyhit0").EnumerateArray().Select(n => n.GetDouble()).ToArray();
+        var e = layout.Entries.Single(x => x.Name == "enemyhit0");
         Assert.Equal(new double[] { 0, e.X, e.Y, 30, 20, 1 }, entry);
         Assert.Equal(1.5, doc.RootElement.GetProperty("sprites").GetProperty("café")[5].GetDouble());
+    }
+
+    [Theory]
+    [InlineData("bg3_far", "bg3")]
+    [InlineData("bg102_crowd_0", "bg102")]
+    [InlineData("char2walk3", "char2")]
+    [InlineData("charselectportrait1", "ui")]
+    [InlineData("enemygoblinwalk0", "fight")]
+    [InlineData("bossbrockdie2", "fight")]
+    [InlineData("fxfire_0", "ui")]
+    [InlineData("story3", "story")]
+    [InlineData("ending1", "story")]
+    [InlineData("titlelogo0", "ui")]
+    [InlineData("btnstart", "ui")]
+    [InlineData("bgm", "ui")]
+    public void A_picture_goes_to_the_group_its_name_says(string name, string group) =>
+        Assert.Equal(group, AtlasGroups.Of(name));
+
+    [Fact]
+    public void Each_group_has_pages_of_its_own()
+    {
+        // Sizes that would share one page if packed together.
+        var sprites = new List<(string, int, int, float)>
+        {
+            ("bg1_far", 300, 200, 1f), ("bg1_ground", 300, 100, 1f), ("bg2_far", 300, 200, 1f),
+            ("char1walk0", 100, 100, 1f), ("enemygoblinwalk0", 100, 100, 1f), ("btnok", 50, 50, 1f),
+        };
+        var layout = AtlasBuilder.Pack(sprites, 1024, EXTRUDE, _ => { });
+
+        Assert.Equal(new[] { "bg1_0", "bg2_0", "char1_0", "fight_0", "ui_0" }, layout.Pages);
+        foreach (var e in layout.Entries)
+            Assert.Equal(AtlasGroups.Of(e.Name) + "_0", layout.Pages[e.Page]);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ public class BitmapFontTests
     sealed class Fnt
     {
         public int ScaleW = 1, ScaleH = 1, Base, LineHeight = 1;
-        public string? Page;
-        public readonly Dictionary<int, (int x, int y, int w, int h, int xoff, int yoff, int xadv)> Glyphs = new();
+        public readonly Dictionary<int, string> Pages = new();
+        public readonly Dictionary<int, (int x, int y, int w, int h, int xoff, int yoff, int xadv, int page)> Glyphs = new();
 
         public static Fnt Parse(string text)
         {
@@ -22,14 +22,14 @@ public class BitmapFontTests
                     f.ScaleW = Int(line, "scaleW="); f.ScaleH = Int(line, "scaleH=");
                     f.Base = Int(line, "base="); f.LineHeight = Int(line, "lineHeight=");
                 }
-                else if (line.StartsWith("page id=0 file="))
+                else if (line.StartsWith("page id="))
                 {
                     int a = line.IndexOf('"'), b = line.IndexOf('"', a + 1);
-                    f.Page = line[(a + 1)..b];
+                    f.Pages[Int(line, "id=")] = line[(a + 1)..b];
                 }
                 else if (line.StartsWith("char id="))
                     f.Glyphs[Int(line, "id=")] = (Int(line, "x="), Int(line, "y="), Int(line, "width="), Int(line, "height="),
-                        Int(line, "xoffset="), Int(line, "yoffset="), Int(line, "xadvance="));
+                        Int(line, "xoffset="), Int(line, "yoffset="), Int(line, "xadvance="), Int(line, "page="));
             }
             return f;
         }
@@ -48,23 +48,40 @@ public class BitmapFontTests
 
     [Theory]
     [MemberData(nameof(Fonts))]
-    public void Each_font_parses_back_with_its_page_and_every_printable_ascii_glyph(string name)
+    public void Each_font_parses_back_with_its_pages_and_every_printable_ascii_glyph_on_page_0(string name)
     {
         var fnt = Fnt.Parse(File.ReadAllText(BuiltContent.At("Fonts", name + ".fnt")));
-        Assert.Equal(name + "_0.png", fnt.Page);
-        Assert.Equal((fnt.ScaleW, fnt.ScaleH), BuiltContent.PngSize(BuiltContent.At("Fonts", fnt.Page!)));
+        Assert.Equal(name + "_0.png", fnt.Pages[0]);
+        Assert.Equal((fnt.ScaleW, fnt.ScaleH), BuiltContent.PngSize(BuiltContent.At("Fonts", fnt.Pages[0])));
         Assert.InRange(fnt.Base, 1, fnt.LineHeight);
-        for (int c = 0x20; c < 0x7F; c++) Assert.True(fnt.Glyphs.ContainsKey(c), $"'{(char)c}' missing in {name}");
+        for (int c = 0x20; c < 0x7F; c++) Assert.True(fnt.Glyphs.TryGetValue(c, out var g) && g.page == 0, $"'{(char)c}' missing on page 0 of {name}");
         Assert.True(fnt.Glyphs['0'].xadv > 0 && fnt.Glyphs['0'].h > 0);
 
-        var rects = fnt.Glyphs.Values.ToList();
-        foreach (var g in rects)
-            Assert.True(g.x >= 0 && g.y >= 0 && g.x + g.w <= fnt.ScaleW && g.y + g.h <= fnt.ScaleH, $"glyph outside the page of {name}");
-        // Sorting by x keeps the overlap check near linear for fonts with thousands of glyphs.
-        var byX = rects.Where(g => g.w > 1).OrderBy(g => g.x).ToList();
-        for (int i = 0; i < byX.Count; i++)
-            for (int j = i + 1; j < byX.Count && byX[j].x < byX[i].x + byX[i].w; j++)
-                Assert.False(byX[i].y < byX[j].y + byX[j].h && byX[j].y < byX[i].y + byX[i].h, $"glyphs overlap in {name}");
+        foreach (var page in fnt.Glyphs.Values.GroupBy(g => g.page))
+        {
+            Assert.True(fnt.Pages.ContainsKey(page.Key), $"{name} has glyphs on page {page.Key}, which it does not list");
+            var (pw, ph) = BuiltContent.PngSize(BuiltContent.At("Fonts", fnt.Pages[page.Key]));
+            foreach (var g in page)
+                Assert.True(g.x >= 0 && g.y >= 0 && g.x + g.w <= pw && g.y + g.h <= ph, $"glyph outside page {page.Key} of {name}");
+            // Sorting by x keeps the overlap check near linear for pages with many glyphs.
+            var byX = page.Where(g => g.w > 1).OrderBy(g => g.x).ToList();
+            for (int i = 0; i < byX.Count; i++)
+                for (int j = i + 1; j < byX.Count && byX[j].x < byX[i].x + byX[i].w; j++)
+                    Assert.False(byX[i].y < byX[j].y + byX[j].h && byX[j].y < byX[i].y + byX[i].h, $"glyphs overlap on page {page.Key} of {name}");
+        }
+    }
+
+    [Theory]
+    [InlineData("miniwaku0")]
+    [InlineData("obelix1")]
+    public void Each_script_sits_on_pages_of_its_own_so_english_text_reads_page_0_alone(string name)
+    {
+        var fnt = Fnt.Parse(File.ReadAllText(BuiltContent.At("Fonts", name + ".fnt")));
+        int Page(char c) => fnt.Glyphs[c].page;
+        Assert.All("AzÉЖ…", c => Assert.Equal(0, Page(c)));
+        Assert.NotEqual(0, Page('한'));
+        Assert.NotEqual(0, Page('の'));
+        Assert.NotEqual(Page('한'), Page('の'));
     }
 
     [Theory]

@@ -64,7 +64,8 @@ public class ContentLintTests
             foreach (var sp in s.spawners)
             {
                 Assert.True(defines.TryGetValue(sp.enemyType, out int kind), $"stage {id}: unknown kind '{sp.enemyType}'");
-                Assert.InRange(kind, Defines.BOSSBROCK, Defines.ENEMYPOLIANA);
+                Assert.True(kind is >= Defines.BOSSBROCK and <= Defines.ENEMYPOLIANA or >= Defines.ALLIE1 and <= Defines.ALLIE3,
+                    $"stage {id}: '{sp.enemyType}' is no fighter");
                 Assert.True(sp.spawnCount > 0 && sp.scale > 0, $"stage {id}: spawner of {sp.enemyType} never spawns");
             }
             foreach (var t in s.tiles)

@@ -181,7 +181,7 @@ public class AITests
     [Theory]
     [InlineData(0.5f, 25)]
     [InlineData(1.5f, 75)]    // a hit with a high stun ratio makes a long block
-    public void A_block_pushes_back_and_lasts_stun_time_times_50_ticks(float stunTime, int ticks)
+    public void A_block_pushes_back_about_120_and_lasts_stun_time_times_50_ticks(float stunTime, int ticks)
     {
         using var w = new WorldGame();
         var g = w.Enter();
@@ -192,7 +192,8 @@ public class AITests
         e.stunTime = stunTime;
         w.Tick(ticks);
         Assert.Equal(Defines.AIBLOCK, e.state);
-        Assert.True(e.x < 450f);
+        // it moves only on the shake's up ticks: 30 × (0.9 + 0.9³ + ... + 0.9¹⁷)
+        Assert.Equal(500f - 120.8f, e.x, 0.1f);
         w.Tick();
         Assert.Equal(Defines.DUMMY, e.state);
     }

@@ -123,19 +123,20 @@ public class EnemySetupTests
         Assert.Equal(777, e.xp);
     }
 
-    [Fact]
-    public void A_kind_without_a_set_up_is_removed_and_reported_once()
+    [Theory]
+    [InlineData(Defines.ALLIE2)]
+    [InlineData(0)]    // what a spawner naming no kind gets
+    public void A_kind_without_a_row_fights_with_every_default(int kind)
     {
         using var w = new WorldGame();
         var g = w.Enter();
-        Log.ClearRecent();
-        for (int i = 0; i < 3; i++)
-        {
-            var e = g.SpawnAllie("body.png", "x", Defines.AIWALKCIRCLE, 600f, 200f, 0f, 1f, "odd" + i, true);
-            g.SetEnemy(e, Defines.AIWALKCIRCLE);
-            Assert.Null(g.GetObj("odd" + i));
-        }
-        Assert.Single(Log.Recent, l => l.Contains("[ENEMY]") && l.Contains("4000"));
+        var e = g.SpawnAllie("body.png", "x", kind, 600f, 200f, 0f, 1f, "plain", true);
+        g.SetEnemy(e, kind);
+        Assert.Same(e, g.GetObj("plain"));
+        Assert.Equal((g.aiHPRatio * 9f, g.aiHPRatio * 9f, g.aiDamageRatio * 10f), (e.maxHP, e.hp, e.baseDamage));
+        Assert.Equal((7f, 5f, 500), (e.walkSpeedX, e.walkSpeedY, (int)e.wakeRangeX));
+        Assert.Equal((Defines.AIIDLE, Defines.AIWALKCIRCLE, Defines.AIWALKATTACK), (e.state, e.defaultState, e.combatState));
+        Assert.Equal((int)e.maxHP, e.xp);
     }
 
     const string UnknownKindStage = """
@@ -149,19 +150,19 @@ public class EnemySetupTests
         """;
 
     [Fact]
-    public void A_spawner_naming_an_unknown_kind_spawns_nothing_says_so_once_and_the_stage_goes_on()
+    public void A_spawner_naming_no_kind_spawns_plain_fighters_of_kind_0_and_the_stage_says_so_once()
     {
+        Log.ClearRecent();
         using var w = new WorldGame(res => res.texts["Data/stage1"] = UnknownKindStage);
         var g = w.Enter();
         w.Hero();
+        Assert.Single(Log.Recent, l => l.Contains("[STAGE]") && l.Contains("NOT_A_KIND"));
         w.Tick(60);
-        var fighters = g.objectMap.Values.Where(o => o.isEnemy).ToList();
-        Assert.Single(fighters);
-        Assert.Equal(Defines.ENEMYGOBLIN, fighters[0].charID);
+        // kind 0 is below the enemy kinds, so its fighters take the hero's side
+        var plain = g.objectMap.Values.Where(o => o.isChar && o.charID == 0).ToList();
+        Assert.Equal(3, plain.Count);
+        Assert.All(plain, f => Assert.Equal((true, g.aiHPRatio * 9f), (f.isAllie, f.maxHP)));
+        Assert.Single(g.objectMap.Values, o => o.isEnemy && o.charID == Defines.ENEMYGOBLIN);
         Assert.Equal(0, g.spawners[0].spawnCount);
-        Assert.Single(Log.Recent, l => l.Contains("[ENEMY]"));
-        fighters[0].hp = 0f;                        // the one real enemy falls: the camera goes on past the blocker
-        w.Tick(400);
-        Assert.True(g.cameraX > 1300f - 1100f);
     }
 }

@@ -42,7 +42,7 @@ public class FlierTests
     [Theory]
     [InlineData(-1f, 3, true)]    // the second draw is 27 of 100: gone
     [InlineData(-1f, 0, false)]   // 72: back from the right
-    [InlineData(1f, 0, false)]    // one that entered heading right comes back heading left, so it crosses again
+    [InlineData(1f, 0, false)]    // one heading right keeps its heading: only its place and speed change
     public void A_bee_that_leaves_at_the_left_is_gone_60_times_in_100_or_comes_back_from_1400_right(float facing, short rndID, bool gone)
     {
         using var m = new MoveGame();
@@ -56,10 +56,11 @@ public class FlierTests
             return;
         }
         Assert.Equal(g.cameraX + 1400f, bee.x);
-        Assert.Equal(-1f, bee.scaleX);
-        Assert.True(bee.spriteScaleX < 0f);
-        Assert.Equal(-2f, bee.velX);
+        Assert.Equal(facing, bee.scaleX);
+        Assert.Equal(facing, MathF.Sign(bee.spriteScaleX));
+        Assert.Equal(facing * 2f, bee.velX);
         Assert.Equal(250f + g.rndList[rndID + 1] * 200f - 100f, bee.y, 0);
+        if (facing > 0f) return;
         m.Tick(100);
         Assert.InRange(bee.x, 500f, 1399f);
     }

@@ -71,6 +71,23 @@ public class PlayerTests
     }
 
     [Theory]
+    [InlineData(false, 1f)]     // on the floor only the front hand's weapon takes its kind's scale
+    [InlineData(true, 1.3f)]    // in the air both do
+    public void The_back_dagger_takes_the_kind_scale_only_in_the_air(bool airborne, float backScale)
+    {
+        using var h = new HeroGame();
+        var hero = h.Enter(3, "chopper");
+        if (airborne)
+        {
+            hero.z = 200f;
+            hero.velZ = 10f;
+        }
+        h.Tick();
+        Assert.Equal(1.3f, MathF.Round(h.Part(hero, 0).spriteScaleY, 4));
+        Assert.Equal(backScale, MathF.Round(h.Part(hero, 1).spriteScaleY, 4));
+    }
+
+    [Theory]
     [InlineData(1, 1.3f)]
     [InlineData(2, 1.7f)]
     [InlineData(3, 1.3f)]

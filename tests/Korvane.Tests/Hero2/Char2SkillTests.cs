@@ -161,6 +161,22 @@ public class Char2SkillTests
         Assert.Equal(Defines.CHAR2MAGIC, hero.state);
     }
 
+    [Fact]
+    public void The_spin_steers_into_a_hole_and_the_fall_rescue_costs_a_tenth_of_the_hit_points()
+    {
+        using var h = Hero2Content.Game();
+        var hero = h.Enter(2, STAFF);
+        var g = h.game;
+        int edge = ((int)hero.x / 20 + 2) * 20;
+        g.PaintMap(edge, 0, 400, 460, -1000);
+        g.SetObjState(hero, Defines.CHAR2MAGIC);
+        h.w.host.input.SetKey(Key.Right, true);
+        float hp = hero.hp;
+        Assert.True(h.w.host.Until(() => hero.hp < hp, 60), "the spin went into the hole");
+        Assert.Equal(hp - hero.maxHP / 10f, hero.hp, 3);
+        Assert.Equal(g.cameraX + 100f, hero.x);
+    }
+
     // button, level, gauge: the state the hero enters from standing
     [Theory]
     [InlineData(Key.Period, 3, Defines.CHAR2SPECIAL)]

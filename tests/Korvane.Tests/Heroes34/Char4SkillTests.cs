@@ -65,6 +65,22 @@ public class Char4SkillTests
     }
 
     [Fact]
+    public void The_charge_runs_into_a_hole_and_the_fall_rescue_costs_a_tenth_of_the_hit_points()
+    {
+        using var t = new Heroes34Game();
+        var hero = t.Enter(4, 1);
+        var g = t.g;
+        hero.scaleX = 1f;
+        int edge = ((int)hero.x / 20 + 2) * 20;
+        g.PaintMap(edge, 0, 400, 460, -1000);
+        float hp = hero.hp;
+        g.SetObjState(hero, Defines.CHAR4SPECIAL);
+        Assert.True(t.h.w.host.Until(() => hero.hp < hp, 60), "the charge went into the hole");
+        Assert.Equal(hp - hero.maxHP / 10f, hero.hp, 3);
+        Assert.Equal(g.cameraX + 100f, hero.x);
+    }
+
+    [Fact]
     public void From_level_17_the_charge_is_fire_and_lets_a_rabbit_run()
     {
         using var t = new Heroes34Game();

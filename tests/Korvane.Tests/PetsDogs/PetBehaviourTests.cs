@@ -222,7 +222,7 @@ public class PetBehaviourTests
         t.g.objectMap.Values.Where(o => o.state == Defines.FXDEDUCT && o.txtName != null).Select(o => (o.txtName!.msg, o.txtName.fontName)).ToList();
 
     [Fact]
-    public void The_monkey_drops_three_rocks_that_strike_once_and_fade_away()
+    public void The_monkey_drops_three_rocks_that_strike_where_they_land_and_fade_away()
     {
         using var t = new PetsGame();
         var (_, pet) = t.Enter(Defines.PET_MONKEY);
@@ -233,13 +233,15 @@ public class PetBehaviourTests
         var rocks = t.All(Defines.BEARWOLFROCK);
         Assert.Equal(3, rocks.Count);
         Assert.All(rocks, r => Assert.Equal((150f / 255f, 0.6f, false), (r.opacity, r.spriteScaleX, r.isAI)));
-        int boxes = 0;
+        // each strikes on landing, and again on a bounce while its roll has left it unrolled
+        var struck = new HashSet<Obj>();
         for (int n = 0; n < 400 && t.Count(Defines.BEARWOLFROCK) > 0; n++)
         {
             t.Tick();
-            boxes += t.g.attack.Count(b => b.obj != null && b.obj.state == Defines.BEARWOLFROCK && b.endFrame == t.g.frameCount + 1);
+            foreach (var b in t.g.attack)
+                if (b.obj != null && b.obj.state == Defines.BEARWOLFROCK && b.endFrame == t.g.frameCount + 1) struck.Add(b.obj);
         }
-        Assert.Equal(3, boxes);
+        Assert.Equal(rocks.ToHashSet(), struck);
         Assert.Equal(0, t.Count(Defines.BEARWOLFROCK));
     }
 

@@ -10,6 +10,15 @@ public sealed class FakeTexture : ITexture
     public int Width { get; }
     public int Height { get; }
     public string Name { get; }
+    /// <summary>Asked to read its pixels since the last release.</summary>
+    public bool prepared;
+    public int releases;
+    public void Prepare() => prepared = true;
+    public void Release()
+    {
+        prepared = false;
+        releases++;
+    }
 }
 
 public sealed class FakeClip : IAudioClip
@@ -44,10 +53,16 @@ public sealed class FakeResources : IResources
 
     public byte[]? ReadBytes(string path) => null;
 
+    /// <summary>Every texture handed out, by path.</summary>
+    public readonly Dictionary<string, FakeTexture> loaded = new();
+
     public ITexture? LoadTexture(string path)
     {
         reads.Add(path);
-        return textures.TryGetValue(path, out var s) ? new FakeTexture(path, s.w, s.h) : null;
+        if (!textures.TryGetValue(path, out var s)) return null;
+        var t = new FakeTexture(path, s.w, s.h);
+        loaded[path] = t;
+        return t;
     }
 
     public IAudioClip? LoadClip(string path) => clips.GetValueOrDefault(path);

@@ -158,6 +158,24 @@ public class BitmapFontTests
         Assert.Null(SpriteDB.GetGlyph("tiny", 67));
     }
 
+    [Fact]
+    public void A_glyph_on_a_further_page_is_cut_from_that_page_at_that_page_size()
+    {
+        using var g = new RuntimeGame();
+        g.res.texts["Fonts/tiny"] = Font + "\npage id=1 file=\"tiny_1.png\"\nchar id=54620 x=8 y=0 width=16 height=8 xoffset=0 yoffset=0 xadvance=16 page=1" +
+            "\nchar id=54621 x=0 y=0 width=4 height=4 xoffset=0 yoffset=0 xadvance=4 page=2";
+        g.res.textures["Fonts/tiny_0"] = (128, 64);
+        g.res.textures["Fonts/tiny_1"] = (32, 32);
+        var f = SpriteDB.GetBMFont("tiny");
+        var han = f.Get(54620)!;
+        Assert.Equal((1, 0.25f, 0.75f), (han.page, han.uv.x, han.uv.y));
+        Assert.Null(f.Get(54621)); // a page the font does not list
+        var sprite = SpriteDB.GetGlyph("tiny", 54620)!;
+        Assert.Equal("Fonts/tiny_1", sprite.texture.Name);
+        Assert.Equal((8, 24, 16, 8), (sprite.x, sprite.y, sprite.w, sprite.h));
+        Assert.Equal("Fonts/tiny_0", SpriteDB.GetGlyph("tiny", 65)!.texture.Name);
+    }
+
     [Theory]
     [InlineData("common lineHeight=40\nchar id=65 x=0 y=0 width=1 height=1")]      // no page line
     [InlineData("page id=0 file=\"tiny_0.png\"\ncommon lineHeight=40")]             // no glyph line

@@ -1,5 +1,5 @@
 // Renders every registered sprite, packs them onto atlas pages and writes the pages and the manifest
-// ("AtlasPages/pageN.png", "Data/atlas_manifest.json": [page, x, y from the page bottom, w, h, ppu]).
+// ("AtlasPages/<group>_N.png", "Data/atlas_manifest.json": [page, x, y from the page bottom, w, h, ppu]).
 using System.Globalization;
 using System.Text;
 using Korvane.ContentBuild.Registry;
@@ -22,30 +22,36 @@ public sealed class AtlasLayout
 
 public static class AtlasBuilder
 {
-    public const int MAX_PAGE = 4096;
+    // Small enough that a page decodes and uploads within a frame's budget; the largest picture still fits.
+    public const int MAX_PAGE = 2048;
     public const int EXTRUDE = 2;     // edge pixels repeated around each sprite
     const int BLEED_PASSES = 2;
 
-    /// <summary>Packs sprite sizes (in the order of <paramref name="sizes"/>' names) into pages; pure, for the packer tests too.</summary>
+    /// <summary>Packs sprite sizes onto pages, each group of <see cref="AtlasGroups"/> on pages of its own named
+    /// group + "_" + number; pure, for the packer tests too.</summary>
     public static AtlasLayout Pack(IReadOnlyList<(string name, int w, int h, float ppu)> sizes, int maxPage, int extrude, Action<string> log)
     {
-        var order = Enumerable.Range(0, sizes.Count)
-            .OrderByDescending(i => sizes[i].h).ThenByDescending(i => sizes[i].w)
-            .ThenBy(i => sizes[i].name, StringComparer.Ordinal).ToArray();
-        var packer = new RectPacker(maxPage, maxPage);
-        var placed = new (bool ok, PackedRect at)[sizes.Count];
-        foreach (int i in order)
-        {
-            var s = sizes[i];
-            placed[i].ok = packer.TryPlace(s.w + 2 * extrude, s.h + 2 * extrude, out placed[i].at);
-            if (!placed[i].ok) log($"warning: sprite '{s.name}' ({s.w}x{s.h}) does not fit on a {maxPage}x{maxPage} page; left out");
-        }
         var layout = new AtlasLayout();
-        for (int p = 0; p < packer.PageCount; p++)
+        var placed = new (bool ok, int page, PackedRect at)[sizes.Count];
+        var groups = Enumerable.Range(0, sizes.Count).GroupBy(i => AtlasGroups.Of(sizes[i].name)).OrderBy(g => g.Key, StringComparer.Ordinal);
+        foreach (var group in groups)
         {
-            var (w, h) = packer.Extent(p);
-            layout.Pages.Add("page" + p.ToString(CultureInfo.InvariantCulture));
-            layout.PageSizes.Add((RoundUp4(w), RoundUp4(h)));
+            var order = group.OrderByDescending(i => sizes[i].h).ThenByDescending(i => sizes[i].w)
+                .ThenBy(i => sizes[i].name, StringComparer.Ordinal).ToArray();
+            var packer = new RectPacker(maxPage, maxPage);
+            foreach (int i in order)
+            {
+                var s = sizes[i];
+                placed[i].ok = packer.TryPlace(s.w + 2 * extrude, s.h + 2 * extrude, out placed[i].at);
+                placed[i].page = layout.Pages.Count + placed[i].at.Page;
+                if (!placed[i].ok) log($"warning: sprite '{s.name}' ({s.w}x{s.h}) does not fit on a {maxPage}x{maxPage} page; left out");
+            }
+            for (int p = 0; p < packer.PageCount; p++)
+            {
+                var (w, h) = packer.Extent(p);
+                layout.Pages.Add(group.Key + "_" + p.ToString(CultureInfo.InvariantCulture));
+                layout.PageSizes.Add((RoundUp4(w), RoundUp4(h)));
+            }
         }
         foreach (int i in Enumerable.Range(0, sizes.Count).OrderBy(i => sizes[i].name, StringComparer.Ordinal))
         {
@@ -55,8 +61,8 @@ public static class AtlasBuilder
             int top = at.Y + extrude;
             layout.Entries.Add(new AtlasEntry
             {
-                Name = s.name, Page = at.Page, X = at.X + extrude, W = s.w, H = s.h, Ppu = s.ppu,
-                Y = layout.PageSizes[at.Page].height - (top + s.h),
+                Name = s.name, Page = placed[i].page, X = at.X + extrude, W = s.w, H = s.h, Ppu = s.ppu,
+                Y = layout.PageSizes[placed[i].page].height - (top + s.h),
             });
         }
         return layout;

@@ -15,6 +15,7 @@ public static class SoundCatalog
         "enemyconstantina", "enemycoraline", "enemycoralineb", "enemyfelicia", "enemyfeliciab", "enemygillius", "enemygilliusb",
         "enemygnome", "enemygoblin", "enemypawn", "enemypoliana", "enemyressurectus", "enemyseth", "enemyspectre",
         "enemyumberto", "enemywufius", "enemywufiusb", "char3decoy",
+        "allie1",
     };
 
     public static readonly string[] BossSkins =

@@ -1,5 +1,5 @@
-// Renders the bitmap fonts into "Fonts/<name>.fnt" (text BMFont description, y from the page top)
-// and "Fonts/<name>_0.png" (the single glyph page), with fill, outline and shadow baked into the glyphs.
+// Renders the bitmap fonts into "Fonts/<name>.fnt" (text BMFont description, y from the page top) and the glyph
+// pages "Fonts/<name>_N.png" (the Latin and European letters on page 0, each CJK script on pages of its own).
 using System.Globalization;
 using System.Text;
 using Korvane.ContentBuild.Atlas;
@@ -12,13 +12,15 @@ public sealed class RenderedGlyph
     public int Code;
     public required PixelImage Image;
     public int XOffset, YOffset, XAdvance; // BMFont meanings: from the pen and the line top, in pixels
-    public int PageX, PageY;               // top-left on the page
+    public GlyphSet.Script Script;          // which page set it goes on
+    public int Page, PageX, PageY;         // top-left on the page
 }
 
 public sealed class RenderedFont
 {
     public required BitmapFontStyle Style;
-    public int Base, LineHeight, PageWidth, PageHeight;
+    public int Base, LineHeight;
+    public readonly List<(int width, int height)> Pages = new();
     public float Size;
     public readonly List<RenderedGlyph> Glyphs = new(); // by code
 }
@@ -104,6 +106,7 @@ public static class BitmapFontBuilder
             var key = faces.Choose(primaryKey, code, usage);
             if (key == null) { lock (missing) missing.Add(code); return; }
             glyphs[i] = RenderGlyph(code, faces.Get(key)!, sizes[key], lifts[key], outline, shadow, capHeight, style, baseLine);
+            glyphs[i]!.Script = GlyphSet.ScriptOf(code, usage);
         });
         if (reportMissing && missing.Count > 0)
         {
@@ -180,39 +183,55 @@ public static class BitmapFontBuilder
         return new RenderedGlyph { Code = code, Image = image, XOffset = left, YOffset = baseLine + top, XAdvance = xAdvance };
     }
 
-    /// <summary>Places every glyph on the smallest page size that holds them all.</summary>
+    /// <summary>Places each script's glyphs on a page of their own, the smallest size that holds them all, so the game
+    /// reads the pages of the language it shows and no other.</summary>
     static bool TryPack(RenderedFont font)
     {
-        var order = font.Glyphs.OrderByDescending(g => g.Image.Height).ThenByDescending(g => g.Image.Width).ThenBy(g => g.Code).ToList();
-        foreach (var (w, h) in PageSizes)
+        font.Pages.Clear();
+        foreach (var script in font.Glyphs.GroupBy(g => g.Script).OrderBy(g => g.Key))
         {
-            var packer = new RectPacker(w, h);
-            bool ok = true;
-            foreach (var g in order)
+            var order = script.OrderByDescending(g => g.Image.Height).ThenByDescending(g => g.Image.Width).ThenBy(g => g.Code).ToList();
+            bool placed = false;
+            foreach (var (w, h) in PageSizes)
             {
-                if (!packer.TryPlace(g.Image.Width + SPACING, g.Image.Height + SPACING, out var at) || at.Page != 0) { ok = false; break; }
-                g.PageX = at.X + SPACING / 2;
-                g.PageY = at.Y + SPACING / 2;
+                var packer = new RectPacker(w, h);
+                bool ok = true;
+                foreach (var g in order)
+                {
+                    if (!packer.TryPlace(g.Image.Width + SPACING, g.Image.Height + SPACING, out var at) || at.Page != 0) { ok = false; break; }
+                    g.Page = font.Pages.Count;
+                    g.PageX = at.X + SPACING / 2;
+                    g.PageY = at.Y + SPACING / 2;
+                }
+                if (!ok) continue;
+                font.Pages.Add((w, h));
+                placed = true;
+                break;
             }
-            if (!ok) continue;
-            font.PageWidth = w;
-            font.PageHeight = h;
-            return true;
+            if (!placed) return false;
         }
-        return false;
+        return true;
     }
 
     static List<string> Write(RenderedFont font, string outDir)
     {
         string name = font.Style.Name;
-        var page = new PixelImage(font.PageWidth, font.PageHeight);
-        foreach (var g in font.Glyphs) page.Blit(g.Image, g.PageX, g.PageY);
-        var png = Path.Combine("Fonts", name + "_0.png");
-        page.SavePng(Path.Combine(outDir, png));
+        var files = new List<string>();
+        for (int p = 0; p < font.Pages.Count; p++)
+        {
+            var page = new PixelImage(font.Pages[p].width, font.Pages[p].height);
+            foreach (var g in font.Glyphs) if (g.Page == p) page.Blit(g.Image, g.PageX, g.PageY);
+            var png = Path.Combine("Fonts", PageFile(name, p));
+            page.SavePng(Path.Combine(outDir, png));
+            files.Add(png);
+        }
         var fnt = Path.Combine("Fonts", name + ".fnt");
         OutputFiles.WriteText(Path.Combine(outDir, fnt), Describe(font));
-        return new List<string> { fnt, png };
+        files.Add(fnt);
+        return files;
     }
+
+    static string PageFile(string font, int page) => font + "_" + page.ToString(CultureInfo.InvariantCulture) + ".png";
 
     /// <summary>The text BMFont description of a rendered font.</summary>
     public static string Describe(RenderedFont font)
@@ -221,11 +240,12 @@ public static class BitmapFontBuilder
         var s = font.Style;
         var sb = new StringBuilder();
         sb.Append(inv, $"info face=\"{s.Name}\" size={(int)MathF.Round(font.Size)} bold=1 italic=0 charset=\"\" unicode=1 stretchH=100 smooth=1 aa=1 padding=0,0,0,0 spacing={SPACING},{SPACING} outline={(int)MathF.Round(s.Outline)}\n");
-        sb.Append(inv, $"common lineHeight={font.LineHeight} base={font.Base} scaleW={font.PageWidth} scaleH={font.PageHeight} pages=1 packed=0\n");
-        sb.Append(inv, $"page id=0 file=\"{s.Name}_0.png\"\n");
+        // scaleW and scaleH are page 0's size; the other pages' sizes are their images'
+        sb.Append(inv, $"common lineHeight={font.LineHeight} base={font.Base} scaleW={font.Pages[0].width} scaleH={font.Pages[0].height} pages={font.Pages.Count} packed=0\n");
+        for (int p = 0; p < font.Pages.Count; p++) sb.Append(inv, $"page id={p} file=\"{PageFile(s.Name, p)}\"\n");
         sb.Append(inv, $"chars count={font.Glyphs.Count}\n");
         foreach (var g in font.Glyphs)
-            sb.Append(inv, $"char id={g.Code} x={g.PageX} y={g.PageY} width={g.Image.Width} height={g.Image.Height} xoffset={g.XOffset} yoffset={g.YOffset} xadvance={g.XAdvance} page=0 chnl=15\n");
+            sb.Append(inv, $"char id={g.Code} x={g.PageX} y={g.PageY} width={g.Image.Width} height={g.Image.Height} xoffset={g.XOffset} yoffset={g.YOffset} xadvance={g.XAdvance} page={g.Page} chnl=15\n");
         return sb.ToString();
     }
 }

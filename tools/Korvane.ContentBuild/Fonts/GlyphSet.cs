@@ -9,6 +9,25 @@ public static class GlyphSet
     [Flags]
     public enum Usage { None = 0, Korean = 1, Japanese = 2, ChineseTraditional = 4, ChineseSimplified = 8 }
 
+    /// <summary>The page set a character goes on: the European letters, Hangul, the ideographs two or more of the
+    /// Chinese and Japanese tables share, and what only one of them uses.</summary>
+    public enum Script { Latin, Korean, SharedHan, ChineseSimplified, ChineseTraditional, Japanese }
+
+    public static Script ScriptOf(int code, Usage usage)
+    {
+        // letters, digits and punctuation stay with the Latin page even where a CJK text uses them
+        if (code < 0x2E80 && (code < 0x1100 || code >= 0x1200)) return Script.Latin;
+        var han = usage & ~Usage.Korean;
+        if (han == Usage.None) return usage == Usage.None ? Script.Latin : Script.Korean;
+        if ((han & (han - 1)) != 0) return Script.SharedHan;
+        return han switch
+        {
+            Usage.ChineseSimplified => Script.ChineseSimplified,
+            Usage.ChineseTraditional => Script.ChineseTraditional,
+            _ => Script.Japanese,
+        };
+    }
+
     // Column of each language in the string table.
     const int COL_TW = 3, COL_CN = 4, COL_KO = 6, COL_JA = 7;
 

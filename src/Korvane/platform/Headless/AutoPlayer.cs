@@ -16,6 +16,8 @@ public sealed class AutoPlayer : IInput
     const int RETREAT_TICKS = 150, FIGHT_AFTER_RETREAT_TICKS = 300;
     const int STUCK_TICKS = 60, SIDESTEP_TICKS = 30;
     const float LEAD_OF_VIEW = 0.55f;
+    /// <summary>How far ahead a walk looks for a drop, and the highest step the hero jumps up by itself.</summary>
+    const float DROP_LOOK_X = 40f, LEDGE_REACH = 200f;
     // how close a hostile projectile may come (beyond its own reach) before the hero steps aside in depth
     const float THREAT_MARGIN_X = 60f, THREAT_MARGIN_Y = 40f, THREAT_MARGIN_Z = 100f;
     // a boss that cannot be hit now is waited out this far behind it, out of reach of its move
@@ -33,6 +35,8 @@ public sealed class AutoPlayer : IInput
     // where something falling from above bursts, and how far off that spot is safe
     const float LANDING_CLEAR_DX = 170f, LANDING_CLEAR_DY = 110f;
     const int LANDING_LOOK_TICKS = 80;
+    // how far ahead of its feet the hero looks for a pit in its way
+    const float HOLE_LOOK = 60f;
 
     // strikes ahead that fighters choosing their own moves make outside their attack slots: how far across the
     // floor each reaches (well clear of the box, as the hero steps in and out at the edge), and for how many ticks
@@ -45,6 +49,8 @@ public sealed class AutoPlayer : IInput
     readonly bool[] held = new bool[(int)Key.Backspace + 1];
     int tick, retreatStart = int.MinValue / 2, stuckSince, sidestepUntil;
     float lastX, lastY;
+    /// <summary>The game of the current tick, for looking at the floor ahead.</summary>
+    Game? game;
     bool sidestepUp, lungeUp;
     int lungeFrom = -1;
 
@@ -68,6 +74,38 @@ public sealed class AutoPlayer : IInput
     {
         tick++;
         Array.Clear(held);
+        Decide(g);
+        if (g.player != null) KeepOutOfHoles(g, g.player);
+    }
+
+    /// <summary>
+    /// A player sees a pit and walks round it: a step that would leave the floor for a drop (floor below 0) keeps only
+    /// its safe part, along or across, and when neither is safe it turns into a step across toward solid floor.
+    /// </summary>
+    void KeepOutOfHoles(Game g, Obj hero)
+    {
+        float dx = held[(int)Key.Right] ? HOLE_LOOK : held[(int)Key.Left] ? -HOLE_LOOK : 0f;
+        float dy = held[(int)Key.Up] ? HOLE_LOOK : held[(int)Key.Down] ? -HOLE_LOOK : 0f;
+        if ((dx == 0f && dy == 0f) || hero.z < 0f || !IsDrop(g, hero.x + dx, hero.y + dy)) return;
+        if (dx != 0f && !IsDrop(g, hero.x + dx, hero.y))
+        {
+            held[(int)Key.Up] = held[(int)Key.Down] = false;
+            return;
+        }
+        if (dy != 0f && !IsDrop(g, hero.x, hero.y + dy))
+        {
+            held[(int)Key.Left] = held[(int)Key.Right] = false;
+            return;
+        }
+        held[(int)Key.Left] = held[(int)Key.Right] = held[(int)Key.Up] = held[(int)Key.Down] = false;
+        Hold(IsDrop(g, hero.x, hero.y + HOLE_LOOK) ? Key.Down : Key.Up);
+    }
+
+    static bool IsDrop(Game g, float x, float y) => g.GetMap(x, y) < 0;
+
+    void Decide(Game g)
+    {
+        game = g;
         var hero = g.player;
         if (passInventory && !mouse.Busy && g.currentState == Defines.ST_GAME && g.inventoryOpen && !g.msgBoxActive
             && g.inventoryController?.btnOK is { Touchable: true } ok)
@@ -94,7 +132,7 @@ public sealed class AutoPlayer : IInput
         if (foe == null)
         {
             // nobody left to fight: keep up with the view as it scrolls on
-            if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) Hold(Key.Right);
+            if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) HoldAlong(hero, true);
             return;
         }
         if (foe.isBoss && (foe.invFrame > g.frameCount + 2 || OutOfReach(g, foe)))
@@ -111,7 +149,7 @@ public sealed class AutoPlayer : IInput
         float dx = foe.x - hero.x, dy = foe.y - hero.y;
         if (low && MathF.Abs(dx) < DANGER_DX && ShouldRetreat())
         {
-            Hold(dx > 0f ? Key.Left : Key.Right);
+            HoldAlong(hero, dx <= 0f);
             Hold(dy > 0f ? Key.Down : Key.Up);
             return;
         }
@@ -134,7 +172,7 @@ public sealed class AutoPlayer : IInput
         }
         if (MathF.Abs(dy) > LINE_UP_DY) Hold(dy > 0f ? Key.Up : Key.Down);
         float wantX = hero.x + dx - side * STRIKE_DISTANCE;
-        if (MathF.Abs(wantX - hero.x) > LINE_UP_DX) Hold(wantX > hero.x ? Key.Right : Key.Left);
+        if (MathF.Abs(wantX - hero.x) > LINE_UP_DX) HoldAlong(hero, wantX > hero.x);
         else if (hero.scaleX != side) Hold(side > 0f ? Key.Right : Key.Left);
     }
 
@@ -384,7 +422,7 @@ public sealed class AutoPlayer : IInput
     void WalkTo(Obj hero, float x, float y)
     {
         if (MathF.Abs(y - hero.y) > LINE_UP_DY) Hold(y > hero.y ? Key.Up : Key.Down);
-        if (MathF.Abs(x - hero.x) > LINE_UP_DX) Hold(x > hero.x ? Key.Right : Key.Left);
+        if (MathF.Abs(x - hero.x) > LINE_UP_DX) HoldAlong(hero, x > hero.x);
     }
 
     /// <summary>Backs off for a while, then fights on for a while, so a low hero still finishes the stage.</summary>
@@ -450,6 +488,36 @@ public sealed class AutoPlayer : IInput
     static bool NoUseHitting(Obj o) => o.charID == Defines.BOSSVINDICTUS && !o.isBoss;
 
     void Hold(Key key) => held[(int)key] = true;
+
+    /// <summary>
+    /// Walks along the stage, unless a drop or a wall too high to jump lies a step ahead: then across the depth toward
+    /// the nearest line where the way on is floor (a bridge, the end of a ledge), as a player would.
+    /// </summary>
+    void HoldAlong(Obj hero, bool right)
+    {
+        float ahead = hero.x + (right ? DROP_LOOK_X : -DROP_LOOK_X);
+        if (game != null && !Passable(game, hero, ahead, hero.y))
+            for (float d = 20f; d <= 460f; d += 20f)
+            {
+                if (Passable(game, hero, ahead, hero.y + d) && Passable(game, hero, hero.x, hero.y + 20f))
+                {
+                    Hold(Key.Up);
+                    return;
+                }
+                if (Passable(game, hero, ahead, hero.y - d) && Passable(game, hero, hero.x, hero.y - 20f))
+                {
+                    Hold(Key.Down);
+                    return;
+                }
+            }
+        Hold(right ? Key.Right : Key.Left);
+    }
+
+    static bool Passable(Game g, Obj hero, float x, float y)
+    {
+        int floor = g.GetMap(x, y);
+        return floor >= 0 && floor <= hero.z + LEDGE_REACH;
+    }
 
     public bool IsKeyDown(Key key) => held[(int)key] || inner.IsKeyDown(key);
     public bool IsKeyPressed(Key key) => inner.IsKeyPressed(key);

@@ -48,13 +48,17 @@ public sealed class HeadlessHost
     public readonly PlatformServices services;
     /// <summary>Holds keys over the scripted input each tick when the host plays by itself.</summary>
     public readonly AutoPlayer? autoPlayer;
+    /// <summary>Plays the whole campaign through the screens, with the automated player's keys and clicks.</summary>
+    public CampaignPlayer? campaign;
     public Game game = null!;
     /// <summary>The cloud provider the next boot uses; none: the saved-games service in <see cref="services"/>.</summary>
     public ICloudSaveProvider? cloudProvider;
 
     public HeadlessHost(string dataDirectory, ContentFolder? content = null, bool autoPlay = false)
     {
-        Directory.CreateDirectory(dataDirectory);
+        // a folder that cannot be made leaves the game running without keeping progress, as on the desktop
+        if (!DataDirectory.TryMake(dataDirectory, out string why))
+            Log.Warn("[HOST] the data folder " + dataDirectory + " cannot be made (" + why + ")");
         if (autoPlay) autoPlayer = new AutoPlayer(input);
         inputGate = new InputGate(autoPlayer ?? (IInput)input);
         services = new PlatformServices
@@ -94,6 +98,7 @@ public sealed class HeadlessHost
         autoPlayer?.mouse.BeginFrame();
         game.Frame();
         autoPlayer?.Think(game);
+        campaign?.Think(game);
         game.FixedTick();
         clock.RealSeconds += FixedTicker.TICK_SECONDS;
         clock.UtcNow = clock.UtcNow.AddMilliseconds(20);

@@ -74,6 +74,9 @@ public static class StageProps
         // Stage 14, the black castle.
         Add("bg14_door1", 220, 330, c => Door(c, false));
         Add("bg14_door2", 220, 330, c => Door(c, true));
+        // the doors run as tiles with a script, which shows frame 0 of their skin
+        Add("bg14_door1_0", 220, 330, c => Door(c, false));
+        Add("bg14_door2_0", 220, 330, c => Door(c, true));
         Add("bg14_lift", 400, 90, Lift);
         Anim("bg14bison", 2, 240, 240, BisonStatue);
         Anim("bg14_torch", 4, 50, 90, (c, f) => Torch(c, 25, 84, f));
@@ -229,7 +232,8 @@ public static class StageProps
     {
         for (int i = 0; i < 9; i++)
         {
-            float x = i / 9f * w + 30, y = h * (0.4f + (i % 3) * 0.15f);
+            // kept inside the picture with their blur, so a drifting bank shows no straight edge
+            float x = 130 + i / 8f * (w - 260), y = h * (0.35f + (i % 3) * 0.1f);
             using var p = new SKPaint { IsAntialias = true, Color = col.WithAlpha(70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
             c.DrawOval(new SKRect(x - 80, y - 30, x + 80, y + 30), p);
         }
