@@ -46,7 +46,7 @@ public sealed class Options
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
         "  --campaign          the automated player plays the campaign of --hero on --difficulty from the title\n" +
         "                      through every screen to the ending (first earning a locked hero or difficulty), from\n" +
-        "                      the profile in the data folder; with --headless it prints a line per stage cleared\n" +
+        "                      the profile in the data folder; with --headless it prints a line per stage played\n" +
         "                      and the totals, and exits 0 at the ending, 1 when a stage is lost 5 times in a row\n" +
         "  --until-stage N     the campaign stops once stage N is cleared, leaving the profile there\n" +
         "  --seed N            every random draw follows N: the same seed and options play the same run\n" +

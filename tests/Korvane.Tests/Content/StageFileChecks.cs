@@ -16,7 +16,7 @@ public class StageFileChecks
     /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
     /// empty and then goes.
     /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 7 };
+    static readonly HashSet<int> NotYetRebuilt = new();
 
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>

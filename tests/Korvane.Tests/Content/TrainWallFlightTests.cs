@@ -78,6 +78,33 @@ public class TrainWallFlightTests
     }
 
     [Fact]
+    public void The_owl_takes_off_climbs_through_the_clouds_and_looks_round_at_the_fight()
+    {
+        using var run = new RealContentRun();
+        try
+        {
+            var (host, g) = Play(run, 7, 5);
+            var wing = g.tiles.Single(t => t.action == Defines.BG7WING);
+            var head = g.tiles.Single(t => t.action == Defines.BG7HEAD);
+            var cloud = g.tiles.First(t => t.action == Defines.BG7CLOUD1);
+            float wingY = wing.y;
+            Assert.True(host.Until(() => g.cameraX > 500f, 4000));
+            Assert.Equal((0f, 0f), (g.trainVelX, g.trainY));   // perched
+            Assert.Equal(wingY, wing.y);
+            Assert.True(host.Until(() => g.trainY > 2600f, 6000), "it climbs once the view passes 600");
+            Assert.InRange(g.trainVelX, 14f, 15.1f);
+            Assert.NotEqual(wingY, wing.y);   // the wing beats
+            Assert.True(cloud.y > -200f, "the clouds come by once it has climbed");
+            Assert.True(host.Until(() => g.frameCount % 400 == 4, 400));
+            Assert.Equal((2413f, 226f, 16f, 2f), (head.x, head.y, head.rot, head.sx));
+        }
+        finally
+        {
+            Game.random = new Random();
+        }
+    }
+
+    [Fact]
     public void A_stage_file_without_a_wall_arms_none_and_a_low_record_is_only_a_floor()
     {
         var low = new StageData { borderRight = 2000, loweringWall = new PaintRect { x = 400, y = 0, w = 100, h = 440, top = 300 } };
