@@ -1,6 +1,6 @@
 // Benchmarks run by hand: tick cost and allocations, draw-list cost and allocations, the in-game tick at load, effects
-// and pickups, what the hero adds; with --save-kill-test [rounds]
-// the save file's crash test instead.
+// and pickups, what the hero adds, the whole Normal campaign; with --campaign [hero] only the campaign, with
+// --save-kill-test [rounds] the save file's crash test instead.
 using System.Diagnostics;
 using Korvane.Platform;
 using Korvane.Platform.Headless;
@@ -15,6 +15,11 @@ public static class Program
         if (args.Length >= 3 && args[0] == SaveKillTest.ChildSwitch) return SaveKillTest.SaveLoop(args[1], int.Parse(args[2]));
         if (args.Length >= 1 && args[0] == SaveKillTest.Switch)
             return SaveKillTest.Run(args.Length >= 2 ? int.Parse(args[1]) : 200);
+        if (args.Length >= 1 && args[0] == CampaignBench.Switch)
+        {
+            CampaignBench.Run(args.Length >= 2 ? int.Parse(args[1]) : 1);
+            return 0;
+        }
         IdleTick();
         DrawList2000();
         WorldTickBench.Run();
@@ -23,6 +28,7 @@ public static class Program
         EffectsBench.Run();
         ControlBench.Run();
         HeroTickBench.Run();
+        CampaignBench.Run();
         return 0;
     }
 

@@ -25,6 +25,8 @@ public sealed class Options
     public int? seed;
     /// <summary>The automated player plays the campaign of --hero on --difficulty through the screens to its ending.</summary>
     public bool campaign;
+    /// <summary>The campaign stops once this stage is cleared (0: at the ending).</summary>
+    public int untilStage;
     public string? error;
 
     public const string USAGE =
@@ -38,14 +40,15 @@ public sealed class Options
         "                      (else KORVANE_CLOUD_DIR; with neither, cloud save is not signed in)\n" +
         "  --frame-stats       on exit, print median and worst frame time, ticks per second, start-up time and memory\n" +
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
-        "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
-        "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
+        "  --hero H            the hero of --stage or --campaign, 1-4 (default 1)\n" +
+        "  --difficulty D      the difficulty of --stage or --campaign: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
         "  --campaign          the automated player plays the campaign of --hero on --difficulty from the title\n" +
         "                      through every screen to the ending (first earning a locked hero or difficulty), from\n" +
-        "                      the profile in the data folder; with --headless it prints a line per stage cleared\n" +
+        "                      the profile in the data folder; with --headless it prints a line per stage played\n" +
         "                      and the totals, and exits 0 at the ending, 1 when a stage is lost 5 times in a row\n" +
+        "  --until-stage N     the campaign stops once stage N is cleared, leaving the profile there\n" +
         "  --seed N            every random draw follows N: the same seed and options play the same run\n" +
         "  --screen NAME       open on select, worldmap, story, gallery, help or settings (with --hero, --difficulty)\n" +
         "  --text-sample       show a line of text in each language instead of the title (a font check)\n" +
@@ -75,11 +78,13 @@ public sealed class Options
                 case "--screen": o.screen = ScreenState(a, Next(), o); break;
                 case "--autoplay": o.autoplay = true; break;
                 case "--campaign": o.campaign = true; break;
+                case "--until-stage": o.untilStage = RangedInt(a, Next(), 1, Defines.MAX_STAGE, o); break;
                 case "--help": case "-h": o.help = true; break;
                 default: o.Fail("unknown option " + a); break;
             }
         }
         if (o.autoplay && o.stage <= 0) o.Fail("--autoplay needs --stage N");
+        if (o.untilStage > 0 && !o.campaign) o.Fail("--until-stage needs --campaign");
         if (o.campaign && (o.stage > 0 || o.autoplay || o.screen > 0)) o.Fail("--campaign starts from the title: leave out --stage, --autoplay and --screen");
         return o;
     }

@@ -34,21 +34,14 @@ public sealed unsafe class RaylibFont : IFontAsset
         metrics = data == null ? FaceMetrics.Plain : FaceMetrics.Read(data);
     }
 
-    /// <summary>Renders a TrueType or OpenType file; none, with a warning, when the file is unusable.</summary>
-    public static RaylibFont? Load(string name, string file)
+    /// <summary>Renders a checked TrueType or OpenType face; none, with a warning, when the loader still refuses it.</summary>
+    public static RaylibFont? Load(FontShelf.Face face)
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
-        catch (Exception e)
-        {
-            Log.Warn("[CONTENT] cannot read font " + name + ": " + e.Message);
-            return null;
-        }
-        var f = new RaylibFont(name, bytes, Path.GetExtension(file).ToLowerInvariant(), owned: true);
+        var f = new RaylibFont(face.name, face.bytes, Path.GetExtension(face.file).ToLowerInvariant(), owned: true);
         for (int c = 32; c < 127; c++) f.codepoints.Add(c);
         for (int c = 160; c < 384; c++) f.codepoints.Add(c);
         if (f.Render()) return f;
-        Log.Warn("[CONTENT] cannot load font " + name);
+        Log.Warn("[CONTENT] cannot load font " + face.name);
         return null;
     }
 

@@ -8,6 +8,9 @@ namespace Korvane.Desktop;
 
 public sealed class RaylibHost
 {
+    // the campaign's clicks come half a second apart, so that a watcher can follow them
+    const int WATCHED_CLICK_PAUSE_TICKS = 25;
+
     readonly Options options;
     readonly string dataDir;
 
@@ -53,7 +56,13 @@ public sealed class RaylibHost
         var systemClock = new SystemClock();
         var raw = new RaylibInput();
         var autoPlayer = options.autoplay || options.campaign ? new AutoPlayer(raw) : null;
-        var campaign = options.campaign ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty) : null;
+        var campaign = options.campaign
+            ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty)
+            {
+                untilStage = options.untilStage,
+                clickPause = WATCHED_CLICK_PAUSE_TICKS,
+            }
+            : null;
         int linesShown = 0;
         var input = new InputGate(autoPlayer ?? (IInput)raw);
         var services = new PlatformServices
@@ -130,6 +139,7 @@ public sealed class RaylibHost
             if (lastFrame) break;
         }
         if (stats != null) Console.WriteLine(stats.Summary());
+        if (campaign != null) Console.WriteLine(campaign.Totals() + (campaign.reason.Length > 0 ? "; " + campaign.reason : ""));
         game.OnPauseOrFocus();
         services.gameThread.NotifyPause(true);
         RaylibRenderer.UnloadFlashShader();

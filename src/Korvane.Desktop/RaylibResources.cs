@@ -8,11 +8,14 @@ public sealed class RaylibResources : IResources
 {
     readonly ContentFolder content;
     readonly RaylibAudio audio;
+    readonly FontShelf fonts;
+    readonly Dictionary<string, RaylibFont?> loadedFonts = new(StringComparer.Ordinal);
 
     public RaylibResources(ContentFolder content, RaylibAudio audio)
     {
         this.content = content;
         this.audio = audio;
+        fonts = new FontShelf(content);
         var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
         WhiteTexture = new RaylibTexture("white", Raylib.LoadTextureFromImage(white));
         Raylib.UnloadImage(white);
@@ -45,8 +48,11 @@ public sealed class RaylibResources : IResources
 
     public IFontAsset? LoadFont(string path)
     {
-        var f = content.FindFont(path);
-        return f == null ? null : RaylibFont.Load(path, f);
+        var face = fonts.Open(path);
+        if (face == null) return null;
+        // one font per file, so a stand-in and the face it stands for share their glyph atlas
+        if (!loadedFonts.TryGetValue(face.Value.file, out var font)) loadedFonts[face.Value.file] = font = RaylibFont.Load(face.Value);
+        return font;
     }
 
     /// <summary>System fonts are not shipped: a committed sans face stands in, else the window library's own font.</summary>

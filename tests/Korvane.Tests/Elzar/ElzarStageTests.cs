@@ -1,6 +1,6 @@
 // Elzar on its stage: the boss bar and the clear count Elzar alone, never its brood; its death sinks it and sheds its
 // coins; a stage cleared leaves no baby or blob behind; blows never knock it down; and the automated player clears
-// stage 5 with the first hero on Normal.
+// stage 4 with the first hero on Normal.
 using Korvane.Tests.Shell;
 using static Korvane.Tests.Bosses1.BossFixture;
 using static Korvane.Tests.Elzar.ElzarFixture;
@@ -121,16 +121,16 @@ public class ElzarStageTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(4)]
-    public void The_automated_first_hero_clears_stage_5_on_Normal_by_beating_Elzar(int seed) =>
+    public void The_automated_first_hero_clears_stage_4_on_Normal_by_beating_Elzar(int seed) =>
         // three fixed fights, each of which must clear
-        BossStageRun.AssertClears(5, Defines.BOSSELZAR, seed, run =>
+        BossStageRun.AssertClears(4, Defines.BOSSELZAR, seed, run =>
         {
             // a real fight through its moves, the stage unlocked, the whole clear timeline
             Assert.Subset(run.bossStates, new HashSet<int> { Defines.ELZARINTRO, Defines.ELZARWALK, Defines.ELZARBURROW,
                 Defines.ELZARSPRAY, Defines.ELZARDEATH });
             Assert.Contains(Defines.BOSSELZARBABY, run.kindsSeen);   // its brood came out
             Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);
-            Assert.Equal(6, run.game.unlockedStageID[1, 1]);
+            Assert.Equal(5, run.game.unlockedStageID[1, 1]);
             Assert.True(run.ticks - run.clearTick >= 571, "the clear timeline ran to its end");
         });
 }

@@ -74,6 +74,9 @@ public static class StageProps
         // Stage 14, the black castle.
         Add("bg14_door1", 220, 330, c => Door(c, false));
         Add("bg14_door2", 220, 330, c => Door(c, true));
+        // the doors run as tiles with a script, which shows frame 0 of their skin
+        Add("bg14_door1_0", 220, 330, c => Door(c, false));
+        Add("bg14_door2_0", 220, 330, c => Door(c, true));
         Add("bg14_lift", 400, 90, Lift);
         Anim("bg14bison", 2, 240, 240, BisonStatue);
         Anim("bg14_torch", 4, 50, 90, (c, f) => Torch(c, 25, 84, f));
