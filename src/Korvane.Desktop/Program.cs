@@ -22,8 +22,14 @@ public static class Program
         }
         if (options.seed is int seed) Game.Seed(seed);
         string dataDir = DataDirectory.Resolve(options.dataDir);
-        Directory.CreateDirectory(dataDir);
-        Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
+        if (DataDirectory.TryMake(dataDir, out string why)) Log.OpenFile(Path.Combine(dataDir, "korvane.log"));
+        else if (DataDirectory.IsChosen(options.dataDir))
+        {
+            Console.Error.WriteLine("the data folder " + dataDir + " cannot be made: " + why);
+            return 2;
+        }
+        // the default folder: the game runs all the same and tells the player nothing will be kept
+        else Log.Warn("[HOST] the data folder " + dataDir + " cannot be made (" + why + "); progress will not be kept");
         try
         {
             return options.headless ? RunHeadless(options, dataDir) : new RaylibHost(options, dataDir).Run();
@@ -50,7 +56,7 @@ public static class Program
     }
 
     /// <summary>
-    /// Plays the campaign headless from the title: one line per stage cleared, then the totals; exit 0 once the
+    /// Plays the campaign headless from the title: one line per stage played, then the totals; exit 0 once the
     /// ending was shown, 1 when a stage was lost too often, 4 when the road was blocked.
     /// </summary>
     static int RunCampaign(Options options, string dataDir)
@@ -73,10 +79,10 @@ public static class Program
         return campaign.outcome == CampaignOutcome.GaveUp ? 1 : 4;
     }
 
-    /// <summary>Prints the stages cleared since the last call; returns how many are printed now.</summary>
+    /// <summary>Prints the stages played since the last call; returns how many are printed now.</summary>
     public static int PrintCampaign(CampaignPlayer campaign, int shown)
     {
-        for (; shown < campaign.cleared.Count; shown++) Console.WriteLine(campaign.cleared[shown]);
+        for (; shown < campaign.stages.Count; shown++) Console.WriteLine(campaign.stages[shown]);
         return shown;
     }
 

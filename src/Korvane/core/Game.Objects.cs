@@ -97,6 +97,13 @@ public partial class Game
 
     public static float GetDist(float dx, float dy) => MathF.Sqrt(dx * dx + dy * dy);
 
+    /// <summary>v turned by deg degrees (counter-clockwise for a positive angle).</summary>
+    public static Vector2 RotateVec(Vector2 v, float deg)
+    {
+        float r = deg * 0.017453292f, c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
     /// <summary>Truncation toward zero that gives 0 for NaN and saturates instead of overflowing.</summary>
     public static int TruncInt(float v)
     {

@@ -57,6 +57,7 @@ public partial class Game
         BuildLayers();
         BuildHUD();
         LoadRecord();
+        if (!Directory.Exists(Platform.Platform.DataDirectory)) TellSaveTrouble(MSG_PROGRESS_NOT_KEPT);
         Localization.SetLocale(languageIndex, true);
         AdsManager.Init();
         TickContinueRegen();
@@ -130,6 +131,7 @@ public partial class Game
         actionFrame = frameCount - stateFrame;
         StepMusicChange();
         if (actionFrame < 1) return;
+        ShowWaitingSaveNotice();
         switch (currentState)
         {
             case Defines.ST_TITLE: DoTitle(); break;

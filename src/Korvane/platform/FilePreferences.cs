@@ -12,6 +12,7 @@ public sealed class FilePreferences : IPreferences
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     // why the file at path could not be read; it is kept aside before the first write replaces it
     string? unreadable;
+    bool writeWarned;
 
     /// <summary>A store backed by <paramref name="file"/>; null keeps it in memory only.</summary>
     public FilePreferences(string? file)
@@ -66,7 +67,13 @@ public sealed class FilePreferences : IPreferences
             }
             File.Move(tmp, path, true);
         }
-        catch (Exception e) { Log.Warn("[PREFS] cannot write " + path + ": " + e.Message); }
+        catch (Exception e)
+        {
+            // said once: a store that cannot be written fails the same way on every change
+            if (writeWarned) return;
+            writeWarned = true;
+            Log.Warn("[PREFS] cannot write " + path + ": " + e.Message);
+        }
     }
 
     static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\n", "\\n").Replace("=", "\\e");

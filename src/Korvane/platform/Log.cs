@@ -16,21 +16,30 @@ public static class Log
         {
             try
             {
-                file?.Dispose();
+                try { file?.Dispose(); }
+                catch (Exception) { }
+                file = null;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // made anew, as each run starts its own log: a pipe left in its place would wait for a reader for ever
+                File.Delete(path);
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
             }
             catch (Exception e)
             {
                 file = null;
-                Console.Error.WriteLine("[LOG] cannot open log file " + path + ": " + e.Message);
+                WriteStandardError("[LOG] cannot open log file " + path + ": " + e.Message);
             }
         }
     }
 
     public static void Close()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            try { file?.Dispose(); }
+            catch (Exception) { }
+            file = null;
+        }
     }
 
     public static void ClearRecent()
@@ -42,6 +51,7 @@ public static class Log
     public static void Warn(string message) => Write("warn", message);
     public static void Error(string message) => Write("error", message);
 
+    /// <summary>Never throws: a full disk or a closed standard error loses log lines, never the game.</summary>
     static void Write(string level, string message)
     {
         string line = level == "info" ? message : level + ": " + message;
@@ -49,8 +59,29 @@ public static class Log
         {
             recent.Add(line);
             if (recent.Count > 500) recent.RemoveAt(0);
-            if (ToStandardError) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            if (ToStandardError) WriteStandardError(line);
+            if (file == null) return;
+            try { file.WriteLine(line); }
+            catch (Exception e) { DropFile(e); }
         }
+    }
+
+    /// <summary>The log file stopped taking lines (a full disk): it is given up for this run, said once.</summary>
+    static void DropFile(Exception e)
+    {
+        var broken = file;
+        file = null;
+        try { broken?.Dispose(); }
+        catch (Exception) { }
+        string line = "warn: [LOG] stopped writing the log file: " + e.Message;
+        recent.Add(line);
+        if (ToStandardError) WriteStandardError(line);
+    }
+
+    /// <summary>A standard error that cannot be written (closed, or redirected to a full disk) is given up.</summary>
+    static void WriteStandardError(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (Exception) { ToStandardError = false; }
     }
 }

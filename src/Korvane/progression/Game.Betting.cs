@@ -96,6 +96,8 @@ public partial class Game
         SetText(txtGuess, "GUESS THE WINNER");
         SetText(txtBettingName[0], nameA);
         SetText(txtBettingName[1], nameB);
+        FitTextWidth(txtBettingName[0], BET_NAME_WIDTH, BET_NAME_SCALE);
+        FitTextWidth(txtBettingName[1], BET_NAME_WIDTH, BET_NAME_SCALE);
         betOdds[0] = BetMultiplier(oddsA, oddsB);
         betOdds[1] = BetMultiplier(oddsB, oddsA);
     }
@@ -138,8 +140,9 @@ public partial class Game
         {
             barA = sideA[0].shortName + " / " + sideA[1].shortName;
             barB = sideB[0].shortName + " / " + sideB[1].shortName;
-            betA = sideA[0].shortName + "\n" + sideA[1].shortName;
-            betB = sideB[0].shortName + "\n" + sideB[1].shortName;
+            // one line, as the panel's name band holds one; the text shrinks to its width
+            betA = barA;
+            betB = barB;
             oddsA = sideA[0].odds + sideA[1].odds;
             oddsB = sideB[0].odds + sideB[1].odds;
         }

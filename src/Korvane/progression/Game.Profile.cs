@@ -52,7 +52,8 @@ public partial class Game
     /// <summary>Every save of the game goes through here; the cloud copy is stale from then on.</summary>
     public void SaveRecord()
     {
-        SaveSystem.Save(this);
+        // the last good save stays as it was; the game plays on
+        if (!SaveSystem.Save(this)) TellSaveTrouble(MSG_PROGRESS_NOT_SAVED);
         CloudSync.RequestSync();
     }
 }

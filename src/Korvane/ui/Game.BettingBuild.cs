@@ -10,6 +10,8 @@ public partial class Game
 {
     const float BETTING_TEXT_HEIGHT = 62f;
     const float FIGHT_RESULT_TEXT_HEIGHT = 80f;
+    // a side's name fills at most the band at the top of its bet panel
+    const float BET_NAME_SCALE = 0.45f, BET_NAME_WIDTH = 300f;
 
     public Node? layerBetting;
     public TextObj? txtGuess, txtBettingStart, txtGameCoin, txtBetResult, txtSurvivalResult;
@@ -34,8 +36,8 @@ public partial class Game
             int k = j + BET_MAX_COINS;
             bettingCoin[k] = AddButton("bettingCoin" + k, "coin500.png", 890f - 50f * j, 260f, 0.5f, 0.5f, 0.8f, 0.8f, false, 9002 + j);
         }
-        txtBettingName[0] = BettingText("txtBettingName0", layer, "MR.B", 300f, 160f, 0.5f, 1f, 9003, 66f, 0.45f);
-        txtBettingName[1] = BettingText("txtBettingName1", layer, "THE BROCK", 800f, 160f, 0.5f, 1f, 9003, 66f, 0.45f);
+        txtBettingName[0] = BettingText("txtBettingName0", layer, "MR.B", 300f, 160f, 0.5f, 1f, 9003, 66f, BET_NAME_SCALE);
+        txtBettingName[1] = BettingText("txtBettingName1", layer, "THE BROCK", 800f, 160f, 0.5f, 1f, 9003, 66f, BET_NAME_SCALE);
         txtOdds[0] = BettingText("txtOdds0", layer, "x0.5", 120f, 180f, 0.1f, 0.5f, 9003, BETTING_TEXT_HEIGHT, 0.7f);
         txtOdds[1] = BettingText("txtOdds1", layer, "x0.5", 980f, 180f, 0.9f, 0.5f, 9003, BETTING_TEXT_HEIGHT, 0.7f);
         var goldIcon = CreateSprite(layer, "coin.png", 9000);

@@ -194,7 +194,9 @@ public class BettingTests
             {
                 sawPairs = true;
                 Assert.Contains(" / ", g.txtFighterBar[0]!.msg);
-                Assert.Contains("\n", g.txtBettingName[1]!.msg);
+                // one line in the panel's name band, never spilling onto the call to bet
+                Assert.Equal(g.txtFighterBar[1]!.msg, g.txtBettingName[1]!.msg);
+                Assert.True(g.txtBettingName[1]!.mesh!.LocalSize.X * g.txtBettingName[1]!.scaleX <= 300.01f);
                 Assert.Equal(Game.BetMultiplier(a[0].odds + a[1].odds, b[0].odds + b[1].odds), g.betOdds[0]);
             }
         }

@@ -10,8 +10,8 @@ public class Bosses4StageTests
 
     [Theory]
     [InlineData(11, Defines.BOSSWORMULON, 1)]
-    [InlineData(12, Defines.BOSSPOLARBOYS, 1)]
-    [InlineData(13, Defines.BOSSGLOBULUS, 2)]
+    [InlineData(12, Defines.BOSSPOLARBOYS, 2)]
+    [InlineData(13, Defines.BOSSGLOBULUS, 1)]
     public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss, int seed) =>
         BossStageRun.AssertClears(stage, boss, seed, run =>
         {

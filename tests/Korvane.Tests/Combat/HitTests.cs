@@ -392,9 +392,12 @@ public class HitTests
         var sturdy = c.Enemy("sturdy", 800f);
         sturdy.fallState = Defines.HURT;
         var ally = c.Ally("ally", 900f);
+        // a boss still asleep at the stage's end is not woken by a continue far off
+        var asleep = c.Enemy("asleep", 7100f);
+        asleep.dormant = true;
         g.KnockDownEnemies();
-        Assert.Equal(new[] { Defines.FALL, Defines.DUMMY, Defines.CORPSE, Defines.DUMMY, Defines.DUMMY },
-            new[] { up.state, dead.state, corpse.state, sturdy.state, ally.state });
+        Assert.Equal(new[] { Defines.FALL, Defines.DUMMY, Defines.CORPSE, Defines.DUMMY, Defines.DUMMY, Defines.DUMMY },
+            new[] { up.state, dead.state, corpse.state, sturdy.state, ally.state, asleep.state });
     }
 
     [Fact]

@@ -11,13 +11,6 @@ namespace Korvane.Tests.Content;
 
 public class StageFileChecks
 {
-    /// <summary>
-    /// Stages still made from the old one-pattern layout, kept out of the checks only a designed stage can pass (the
-    /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
-    /// empty and then goes.
-    /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 6, 7, 12, 13, 14, 101, 102, 103 };
-
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
     public sealed record Pieces(int Stage, string Boss, string[] Actions, string[] Pictures);
@@ -36,6 +29,12 @@ public class StageFileChecks
         new(10, "BOSSBEARWOLF", new[] { "BG10_BOULDER", "BG10_CHESS", "BG10_ROCK" }, new string[0]),
         new(11, "BOSSWORMULON", new string[0], new[] { "bg11_pole.png" }),
         // stages 8 to 14 and 101 to 103 add their rows as they are rebuilt
+        new(12, "BOSSPOLARBOYS", new[] { "BG12SHIELD", "FXSNOWFLAKE" }, new string[0]),
+        new(13, "BOSSGLOBULUS", new string[0], new string[0]),
+        new(14, "BOSSBISON", new[] { "BG14LIFT" }, new[] { "bg14_door1.png", "bg14_door2.png" }),
+        new(101, "BOSSSCAR", new string[0], new string[0]),
+        new(102, "", new[] { "BG102CROWD", "BG102CROWD2" }, new string[0]),
+        new(103, "", new string[0], new[] { "bg102_light.png" }),
     };
 
     static readonly int[] StoryStages = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 };
@@ -49,8 +48,7 @@ public class StageFileChecks
     static readonly int[] EntranceStates = { 0, Defines.AIFADEIN, Defines.AIMARCH, Defines.AIMARCHSHORT };
 
     public static IEnumerable<object[]> AllStages() => StageDB.StageIDs.Select(id => new object[] { id });
-    public static IEnumerable<object[]> Rebuilt() => StageDB.StageIDs.Where(id => !NotYetRebuilt.Contains(id)).Select(id => new object[] { id });
-    public static IEnumerable<object[]> PieceRows() => PiecesTable.Where(p => !NotYetRebuilt.Contains(p.Stage)).Select(p => new object[] { p.Stage });
+    public static IEnumerable<object[]> PieceRows() => PiecesTable.Select(p => new object[] { p.Stage });
 
     static StageData Load(int id)
     {
@@ -86,7 +84,9 @@ public class StageFileChecks
         foreach (var sp in s.spawners)
         {
             if (!defines.TryGetValue(sp.enemyType, out int kind) || !EnemyKinds.Has(kind)) faults.Add($"spawner at {sp.x}: kind '{sp.enemyType}' is not in the set-up table");
-            if (Array.IndexOf(EntranceStates, sp.introState) < 0) faults.Add($"spawner at {sp.x}: entrance state {sp.introState}");
+            // the Bison's statue is the one boss intro a stage names
+            bool statue = sp.introState == Defines.BISONINTRO && sp.enemyType == "BOSSBISON";
+            if (Array.IndexOf(EntranceStates, sp.introState) < 0 && !statue) faults.Add($"spawner at {sp.x}: entrance state {sp.introState}");
             if (!atlas.Contains(sp.url)) faults.Add($"spawner at {sp.x}: no picture {sp.url}");
             if (sp.spawnCount < 1 || sp.scale <= 0) faults.Add($"spawner at {sp.x} never spawns");
         }
@@ -110,7 +110,7 @@ public class StageFileChecks
     }
 
     [Theory]
-    [MemberData(nameof(Rebuilt))]
+    [MemberData(nameof(AllStages))]
     public void The_foreground_indices_name_tiles_of_the_stage_inside_its_border(int id)
     {
         var s = Load(id);
@@ -131,7 +131,8 @@ public class StageFileChecks
     {
         var row = PiecesTable.Single(p => p.Stage == id);
         var s = Load(id);
-        Assert.Equal(row.Boss, s.spawners.Single(sp => sp.isBoss).enemyType);
+        // the arenas bring their fighters themselves
+        if (row.Boss != "") Assert.Equal(row.Boss, s.spawners.Single(sp => sp.isBoss).enemyType);
         foreach (var action in row.Actions) Assert.True(s.tiles.Any(t => t.action == action), $"stage {id} has no {action} tile");
         foreach (var picture in row.Pictures) Assert.True(s.tiles.Any(t => t.url == picture), $"stage {id} has no {picture} tile");
     }

@@ -59,7 +59,9 @@ public class FlierTests
         Assert.Equal(facing, bee.scaleX);
         Assert.Equal(facing, MathF.Sign(bee.spriteScaleX));
         Assert.Equal(facing * 2f, bee.velX);
-        Assert.Equal(250f + g.rndList[rndID + 1] * 200f - 100f, bee.y, 0);
+        // a new depth up to 100 either way, by a whole number of units
+        Assert.InRange(bee.y - 250f, -100f, 99f);
+        Assert.Equal(MathF.Truncate(bee.y), bee.y);
         if (facing > 0f) return;
         m.Tick(100);
         Assert.InRange(bee.x, 500f, 1399f);

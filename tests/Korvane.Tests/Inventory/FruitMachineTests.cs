@@ -50,13 +50,15 @@ public class FruitMachineTests
     }
 
     [Theory]
-    [InlineData(0.0)]
-    [InlineData(0.37)]
-    [InlineData(0.999)]
-    public void The_same_random_value_always_stops_the_reels_on_the_same_pictures(double random)
+    [InlineData(0.0, 5, 6, 1)]
+    [InlineData(0.37, 6, 5, 2)]
+    [InlineData(0.5, 2, 6, 2)]     // a pair of armour
+    [InlineData(0.999, 6, 5, 2)]
+    public void The_same_random_value_always_stops_the_reels_on_the_same_pictures(double random, int f1, int f2, int f3)
     {
         var first = SpinOnce(random);
         var second = SpinOnce(random);
+        Assert.Equal(new[] { f1, f2, f3 }, first.shown);
         Assert.Equal(first.shown, second.shown);
         Assert.Equal(first.ticks, second.ticks);
     }

@@ -7,9 +7,9 @@ namespace Korvane.Tests.Screens2;
 public class ContinueWallTests
 {
     /// <summary>Stage 1 with a beaten stand-in hero and the wall's buttons up.</summary>
-    static ScreenDriver Beaten(int continues)
+    static ScreenDriver Beaten(int continues, bool canvas = false)
     {
-        var d = new ScreenDriver();
+        var d = new ScreenDriver(canvas);
         var g = d.game;
         g.StartInStage(1, 1, 1);
         d.headless.Tick(5);
@@ -128,11 +128,12 @@ public class ContinueWallTests
     }
 
     [Fact]
-    public void An_earned_continue_flies_a_heart_to_the_count_and_is_kept()
+    public void An_earned_continue_flies_a_heart_between_the_canvas_buttons_to_the_count_and_is_kept()
     {
-        using var d = Beaten(continues: 1);
+        using var d = Beaten(continues: 1, canvas: true);
         var g = d.game;
-        d.Click(g.btnEarnContinue);
+        Assert.True(g.btnEarnContinue!.hud?.isCanvas == true && g.btnContinue!.hud?.isCanvas == true);
+        Assert.True(g.RequestEarnContinue());
         Assert.Equal(2, g.myContinue);
         Assert.True(g.heartFlyStart > 0 && g.heartFly!.enabled);
         Assert.Equal("1", g.txtContinue!.msg);
@@ -142,6 +143,19 @@ public class ContinueWallTests
         Assert.Contains(d.host.audio.calls, c => c.Contains("Audio/food "));
         Assert.True(g.gameOverFrame > 0);   // still on the wall, to spend it
         Assert.Equal(2, d.Restart().myContinue);
+    }
+
+    [Fact]
+    public void On_the_sprite_drawn_wall_an_earned_continue_shows_its_count_at_once()
+    {
+        using var d = Beaten(continues: 1);
+        var g = d.game;
+        d.Click(g.btnEarnContinue);
+        Assert.Equal(2, g.myContinue);
+        Assert.Equal(0, g.heartFlyStart);
+        Assert.False(g.heartFly?.enabled ?? false);
+        Assert.Equal("2", g.txtContinue!.msg);
+        Assert.True(g.txtContinue.visible && g.btnContinue!.visible);
     }
 
     [Fact]

@@ -6,15 +6,16 @@ namespace Korvane.Tests.Screens2;
 
 public sealed class ScreenDriver : IDisposable
 {
-    public readonly HeadlessGame headless = Boot();
+    public readonly HeadlessGame headless;
     public Game game => headless.game;
     public Korvane.Platform.Headless.HeadlessHost host => headless.host;
 
-    static HeadlessGame Boot()
+    /// <param name="withLayouts">false (the default) draws every screen by sprites.</param>
+    public ScreenDriver(bool withLayouts = false)
     {
         // the string table is read once per process; earlier tests may have read a fake one
         Localization.Reset();
-        return new HeadlessGame(withLayouts: false);
+        headless = new HeadlessGame(withLayouts);
     }
 
     /// <summary>Hero 1 on the world map, its fade finished and its first ticks run.</summary>

@@ -35,6 +35,8 @@ public sealed class AutoPlayer : IInput
     // where something falling from above bursts, and how far off that spot is safe
     const float LANDING_CLEAR_DX = 170f, LANDING_CLEAR_DY = 110f;
     const int LANDING_LOOK_TICKS = 80;
+    // how far ahead of its feet the hero looks for a pit in its way
+    const float HOLE_LOOK = 60f;
 
     // strikes ahead that fighters choosing their own moves make outside their attack slots: how far across the
     // floor each reaches (well clear of the box, as the hero steps in and out at the edge), and for how many ticks
@@ -72,6 +74,37 @@ public sealed class AutoPlayer : IInput
     {
         tick++;
         Array.Clear(held);
+        Decide(g);
+        if (g.player != null) KeepOutOfHoles(g, g.player);
+    }
+
+    /// <summary>
+    /// A player sees a pit and walks round it: a step that would leave the floor for a drop (floor below 0) keeps only
+    /// its safe part, along or across, and when neither is safe it turns into a step across toward solid floor.
+    /// </summary>
+    void KeepOutOfHoles(Game g, Obj hero)
+    {
+        float dx = held[(int)Key.Right] ? HOLE_LOOK : held[(int)Key.Left] ? -HOLE_LOOK : 0f;
+        float dy = held[(int)Key.Up] ? HOLE_LOOK : held[(int)Key.Down] ? -HOLE_LOOK : 0f;
+        if ((dx == 0f && dy == 0f) || hero.z < 0f || !IsDrop(g, hero.x + dx, hero.y + dy)) return;
+        if (dx != 0f && !IsDrop(g, hero.x + dx, hero.y))
+        {
+            held[(int)Key.Up] = held[(int)Key.Down] = false;
+            return;
+        }
+        if (dy != 0f && !IsDrop(g, hero.x, hero.y + dy))
+        {
+            held[(int)Key.Left] = held[(int)Key.Right] = false;
+            return;
+        }
+        held[(int)Key.Left] = held[(int)Key.Right] = held[(int)Key.Up] = held[(int)Key.Down] = false;
+        Hold(IsDrop(g, hero.x, hero.y + HOLE_LOOK) ? Key.Down : Key.Up);
+    }
+
+    static bool IsDrop(Game g, float x, float y) => g.GetMap(x, y) < 0;
+
+    void Decide(Game g)
+    {
         game = g;
         var hero = g.player;
         if (passInventory && !mouse.Busy && g.currentState == Defines.ST_GAME && g.inventoryOpen && !g.msgBoxActive
@@ -287,6 +320,13 @@ public sealed class AutoPlayer : IInput
         return (x, y);
     }
 
+    /// <summary>Whether the thing lies on floor the hero can walk onto: not fallen into a pit, not up on a wall.</summary>
+    static bool CanReach(Game g, Obj hero, Obj o)
+    {
+        int f = g.GetMap(o.x, o.y);
+        return f >= 0 && f < Game.MAP_WALL && f <= hero.z + 20f && o.z >= f - 20f;
+    }
+
     static bool OutOfReach(Game g, Obj o)
     {
         int f = g.GetMap(o.x, o.y);
@@ -431,7 +471,7 @@ public sealed class AutoPlayer : IInput
         float inViewD = float.MaxValue, beyondD = float.MaxValue;
         foreach (var o in g.objectMap.Values)
         {
-            if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN
+            if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN || !CanReach(g, hero, o)
                 : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses) || NoUseHitting(o)) continue;
             float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
             if (InView(g, o))

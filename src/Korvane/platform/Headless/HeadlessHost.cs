@@ -56,7 +56,9 @@ public sealed class HeadlessHost
 
     public HeadlessHost(string dataDirectory, ContentFolder? content = null, bool autoPlay = false)
     {
-        Directory.CreateDirectory(dataDirectory);
+        // a folder that cannot be made leaves the game running without keeping progress, as on the desktop
+        if (!DataDirectory.TryMake(dataDirectory, out string why))
+            Log.Warn("[HOST] the data folder " + dataDirectory + " cannot be made (" + why + ")");
         if (autoPlay) autoPlayer = new AutoPlayer(input);
         inputGate = new InputGate(autoPlayer ?? (IInput)input);
         services = new PlatformServices

@@ -28,6 +28,11 @@ public sealed class StageArt : IArtModule
             Layer(p + "front", 120, c => StagePainter.FrontLayer(c, theme, LAYER_W, 120));
         }
         StageProps.Register();
+        Stage12Art.Register();
+        Stage13Art.Register();
+        Stage14Art.Register();
+        Stage101Art.Register();
+        ArenaArt.Register();
     }
 
     static void Layer(string name, int h, Action<SKCanvas> draw) => Frames.Single(MODULE, name, LAYER_W, h, draw, LAYER_PPU);
