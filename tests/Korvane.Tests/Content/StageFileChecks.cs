@@ -11,13 +11,6 @@ namespace Korvane.Tests.Content;
 
 public class StageFileChecks
 {
-    /// <summary>
-    /// Stages still made from the old one-pattern layout, kept out of the checks only a designed stage can pass (the
-    /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
-    /// empty and then goes.
-    /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new();
-
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
     public sealed record Pieces(int Stage, string Boss, string[] Actions, string[] Pictures);
@@ -55,8 +48,7 @@ public class StageFileChecks
     static readonly int[] EntranceStates = { 0, Defines.AIFADEIN, Defines.AIMARCH, Defines.AIMARCHSHORT };
 
     public static IEnumerable<object[]> AllStages() => StageDB.StageIDs.Select(id => new object[] { id });
-    public static IEnumerable<object[]> Rebuilt() => StageDB.StageIDs.Where(id => !NotYetRebuilt.Contains(id)).Select(id => new object[] { id });
-    public static IEnumerable<object[]> PieceRows() => PiecesTable.Where(p => !NotYetRebuilt.Contains(p.Stage)).Select(p => new object[] { p.Stage });
+    public static IEnumerable<object[]> PieceRows() => PiecesTable.Select(p => new object[] { p.Stage });
 
     static StageData Load(int id)
     {
@@ -118,7 +110,7 @@ public class StageFileChecks
     }
 
     [Theory]
-    [MemberData(nameof(Rebuilt))]
+    [MemberData(nameof(AllStages))]
     public void The_foreground_indices_name_tiles_of_the_stage_inside_its_border(int id)
     {
         var s = Load(id);
