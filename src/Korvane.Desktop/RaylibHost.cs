@@ -124,6 +124,7 @@ public sealed class RaylibHost
             if (campaign != null) linesShown = Program.PrintCampaign(campaign, linesShown);
             audio.Update();
             RaylibTexture.UploadDecoded();
+            RaylibFont.TakeDrawnGlyphs();
 
             game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();

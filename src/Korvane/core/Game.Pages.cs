@@ -1,5 +1,5 @@
-// Which atlas pages the game holds: a stage's pages are read while the fade into it darkens, and when the stage
-// ends every page outside the interface is let go. Page groups are the content builder's, named by the page names.
+// What the game reads ahead and lets go: a stage's atlas pages while the fade into it darkens (every page outside the
+// interface goes when it ends), and every language's glyphs when the settings screen, where the language changes, opens.
 namespace Korvane;
 
 public partial class Game
@@ -24,9 +24,10 @@ public partial class Game
     }
 
     /// <summary>On every state change: entering a stage prepares its pages (drops another stage's scenery), leaving
-    /// one lets every page outside the interface go.</summary>
+    /// one lets every page outside the interface go; the settings screen prepares every language's glyphs.</summary>
     void OnStatePages(int state)
     {
+        if (state == Defines.ST_SETTINGS) Localization.PrepareAllFontsAhead();
         if (state == Defines.ST_GAME)
         {
             string scenery = StagePages(currentStageID), hero = HeroPages(currentCharID);

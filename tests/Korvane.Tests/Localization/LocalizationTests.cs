@@ -274,4 +274,37 @@ public class LocalizationTests
             Game.I = previous;
         }
     }
+
+    [Fact]
+    public void A_language_change_hands_the_whole_language_to_its_font_ahead_and_readies_each_text_with_the_new_font_only()
+    {
+        var fake = Install();
+        fake.fonts.UnionWith(new[] { "Fonts/Boulder Regular", "Fonts/Movavi Grotesque Black" });
+        var previous = Game.I;
+        try
+        {
+            Game.I = new Game();
+            var root = new Node("LayerRoot");
+            Game.I.scene.AddRoot(root);
+            var caption = Label("txtExit", root, "EXIT THE GAME?");
+            var wave = Label("txtWave", root, "Wave 3"); // a live text its screen sets again on the change
+            L.BindStaticTexts(root);
+            L.LocaleChanged += () => wave.Text = L.Format("WAVE", 3);
+            var english = (RecordingFont)L.GetFontForLocale((int)GameLocale.English)!;
+            var portuguese = (RecordingFont)L.GetFontForLocale((int)GameLocale.Portuguese)!;
+            english.prepared.Clear();
+
+            L.SetLocale((int)GameLocale.Portuguese, true);
+
+            Assert.Contains(portuguese.preparedAhead, t => t.Contains("SAIR DO JOGO?") && t.Contains("Onda {0}") && t.Contains("日本語"));
+            Assert.Empty(english.prepared);
+            Assert.Contains("SAIR DO JOGO?", portuguese.prepared);
+            Assert.Contains("Onda 3", portuguese.prepared);
+            Assert.DoesNotContain("Wave 3", portuguese.prepared); // the old text never reaches the new font
+        }
+        finally
+        {
+            Game.I = previous;
+        }
+    }
 }
