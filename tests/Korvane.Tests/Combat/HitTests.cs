@@ -170,9 +170,9 @@ public class HitTests
         body.elementID = (short)element;
         var e = w.Enemy("e", 400f, 1000f);
         body.isAI = false;   // its box strikes its own side, as the fall makes it
-        Bosses1.BossFixture.Strike(g, body, e, 5f);
+        Strike(g, body, e, 5f);
         var burst = Assert.Single(g.objectMap.Values, o => o.state == Defines.FXCRITICAL2);
-        Assert.Equal(("fxcrit5", (short)element), (Bosses1.BossFixture.Picture(burst), burst.elementID));
+        Assert.Equal(("fxcrit5", (short)element), (Picture(burst), burst.elementID));
     }
 
     [Fact]

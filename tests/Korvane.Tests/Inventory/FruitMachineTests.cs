@@ -26,8 +26,8 @@ public class FruitMachineTests
         Assert.Equal(spins, g.fruitSpinning);
         Assert.Equal(spins ? 0 : gold, g.myCoin);
         Assert.Equal(spins, inv.Played("interfaceslot"));
-        Assert.Equal(spins ? 0 : 1, inv.Events("spin_slot_no_gold").Count);
-        Assert.Equal(spins ? 1 : 0, inv.Events("spin_slot").Count);
+        Assert.Equal(spins ? 0 : 1, inv.EventParams("spin_slot_no_gold").Count);
+        Assert.Equal(spins ? 1 : 0, inv.EventParams("spin_slot").Count);
     }
 
     /// <summary>Spins from the reels' first offsets with this random value; the pictures shown and the ticks it took.</summary>
@@ -75,7 +75,7 @@ public class FruitMachineTests
         inv.ClickOK();
         Assert.True(g.inventoryOpen);
         Assert.True(inv.host.Until(() => !g.fruitSpinning, 2000));
-        Assert.Single(inv.Events("slot_result"));
+        Assert.Single(inv.EventParams("slot_result"));
         Assert.True(File.Exists(Path.Combine(inv.DataDir, SaveSystem.FileName)));
     }
 
@@ -93,7 +93,7 @@ public class FruitMachineTests
         Assert.Equal(100 + won, g.myCoin);
         Assert.Equal(won > 0, g.msgBoxActive);
         if (won > 0) Assert.Equal("You Won " + won + " GOLD!", inv.BoxLine);
-        var result = inv.Events("slot_result");
+        var result = inv.EventParams("slot_result");
         Assert.Single(result);
         Assert.Equal(won > 0 ? "gold" : "none", Text(result[0], "prize"));
         Assert.Equal(won, Number(result[0], "amount"));
@@ -119,7 +119,7 @@ public class FruitMachineTests
         else Assert.Equal(type, item.type);
         Assert.Equal(pool, item.poolID);
         Assert.Equal("You Won " + item.DisplayName() + "!", inv.BoxLine);
-        Assert.Equal("item", Text(inv.Events("slot_result")[0], "prize"));
+        Assert.Equal("item", Text(inv.EventParams("slot_result")[0], "prize"));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 // The canvas character select: picking heroes and refusing locked ones, the levels, the skills overlay, the press
 // sounds and the way back.
+using Korvane.Tests.CanvasLayouts;
+
 namespace Korvane.Tests.TitleSelectCanvas;
 
 public class SelectCanvasTests
