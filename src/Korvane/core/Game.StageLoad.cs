@@ -222,7 +222,10 @@ public partial class Game
         for (int i = 0; i < sd.tiles.Count; i++)
         {
             var t = sd.tiles[i];
-            AddStageTile(t.url, t.skin ?? "", t.layer, DefNameToId(t.action), t.endFrame, t.animSpeed, null,
+            int action = DefNameToId(t.action);
+            if (t.action.Length > 0 && (action == 0 || !IsKnownTileAction(action)))
+                Log.Warn("[STAGE] stage " + currentStageID + " tile " + i + ": action '" + t.action + "' runs no script; the tile only draws");
+            AddStageTile(t.url, t.skin ?? "", t.layer, action, t.endFrame, t.animSpeed, null,
                 t.x, t.y, t.z, t.anchorX, t.anchorY, t.rot, t.sx, t.sy, IsForegroundTile(currentStageID, i), false);
         }
     }

@@ -137,6 +137,23 @@ public class StageFileChecks
         foreach (var picture in row.Pictures) Assert.True(s.tiles.Any(t => t.url == picture), $"stage {id} has no {picture} tile");
     }
 
+    [Theory]
+    [InlineData("NOSUCHACTION", true)]
+    [InlineData("ENEMYGOBLIN", true)]    // a constant, but no script
+    [InlineData("BG4_FOG", false)]
+    [InlineData("", false)]
+    public void A_tile_whose_action_runs_no_script_is_logged_and_still_drawn(string action, bool warned)
+    {
+        using var run = new RealContentRun();
+        var g = run.Host().Boot();
+        Log.ClearRecent();
+        var sd = new StageData { borderRight = 2000 };
+        sd.tiles.Add(new TileData { layer = "layerMain", url = "bg4_fog.png", x = 100, sx = 1, sy = 1, action = action, endFrame = 1, animSpeed = 3 });
+        g.ApplyStageData(sd);
+        Assert.Single(g.tiles);
+        Assert.Equal(warned, Log.Recent.Any(l => l.StartsWith("warn: [STAGE]", StringComparison.Ordinal) && l.Contains("'" + action + "' runs no script")));
+    }
+
     [Fact]
     public void Every_enemy_kind_of_the_set_up_table_meets_the_hero_on_some_story_stage()
     {
