@@ -68,4 +68,18 @@ public class AtlasPageTests
         g.game.ApplyState(Defines.ST_GAME);
         Assert.Equal(new[] { "bg4_0", "char1_0", "fight_0", "ui_0", "ui_1" }, Prepared(g));
     }
+
+    [Theory]
+    [InlineData(0, new[] { "bg3_0", "bg3_1", "char2_0", "fight_0", "story_0", "ui_0", "ui_1" })] // a stage follows
+    [InlineData(1, new[] { "story_0" })]                                                          // an ending
+    public void A_story_prepares_its_pictures_and_the_stage_after_it(int ending, string[] expected)
+    {
+        using var g = WithPages();
+        g.game.currentStageID = 3;
+        g.game.currentCharID = 2;
+        g.game.endingID = ending;
+        g.game.ApplyState(Defines.ST_WORLDMAP);
+        g.game.SetState(Defines.ST_STORY);
+        Assert.Equal(expected, Prepared(g));
+    }
 }
