@@ -57,7 +57,7 @@ public sealed class SelectArt : IArtModule
         using (var board = new SKPaint { IsAntialias = true, Color = new SKColor(70, 44, 28), StrokeWidth = 1.5f })
             for (float x = 20; x < 550; x += 46) c.DrawLine(x, 318, x - 14, 370, board);
         Glow(c, 275, 330, 260, new SKColor(255, 200, 120, 60));
-        Text(c, "CHOOSE YOUR HERO", 200, 36, 26, Gold, shadow: 2);
+        // the title comes from the string table, laid over the wall by the screen's layout
     }
 
     static void Card(SKCanvas c, int hero, bool locked)
