@@ -94,10 +94,15 @@ public partial class Game
         shownOdds[0] = shownOdds[1] = -1f;
         if (!isBetting) return;
         SetText(txtGuess, "GUESS THE WINNER");
+        FitTextWidth(txtGuess, GUESS_WIDTH, GUESS_SCALE);
         SetText(txtBettingName[0], nameA);
         SetText(txtBettingName[1], nameB);
-        FitTextWidth(txtBettingName[0], BET_NAME_WIDTH, BET_NAME_SCALE);
-        FitTextWidth(txtBettingName[1], BET_NAME_WIDTH, BET_NAME_SCALE);
+        for (int side = 0; side < 2; side++)
+        {
+            FitTextWidth(txtBettingName[side], BET_NAME_WIDTH, BET_NAME_SCALE);
+            SetText(txtClickToBet[side], CLICK_TO_BET);
+            FitTextWidth(txtClickToBet[side], BET_NAME_WIDTH, CLICK_TO_BET_SCALE);
+        }
         betOdds[0] = BetMultiplier(oddsA, oddsB);
         betOdds[1] = BetMultiplier(oddsB, oddsA);
     }
