@@ -6,6 +6,7 @@ public class AtlasPageTests
 {
     static readonly string[] Pages = { "ui_0", "ui_1", "bg3_0", "bg3_1", "bg4_0", "char2_0", "char1_0", "fight_0", "story_0" };
 
+    /// <summary>The pages above, with stage 3 and hero 2 chosen.</summary>
     static RuntimeGame WithPages()
     {
         var g = new RuntimeGame();
@@ -13,6 +14,8 @@ public class AtlasPageTests
             "\"sprites\": {\"bg3_far\": [2, 0, 0, 8, 8, 1], \"btnok\": [0, 0, 0, 8, 8, 1]}}";
         foreach (var p in Pages) g.res.textures["AtlasPages/" + p] = (64, 64);
         g.LoadContent();
+        g.game.currentStageID = 3;
+        g.game.currentCharID = 2;
         return g;
     }
 
@@ -43,8 +46,6 @@ public class AtlasPageTests
     public void A_fade_toward_a_stage_prepares_its_scenery_hero_fighters_and_interface_and_leaving_it_lets_them_go()
     {
         using var g = WithPages();
-        g.game.currentStageID = 3;
-        g.game.currentCharID = 2;
         g.game.ApplyState(Defines.ST_WORLDMAP);
         g.game.SetState(Defines.ST_GAME); // from the world map: a fade, and the pages start before it is black
         Assert.Equal(1, g.game.fadePhase);
@@ -60,8 +61,6 @@ public class AtlasPageTests
     public void The_next_stage_drops_the_scenery_and_hero_of_the_last_one()
     {
         using var g = WithPages();
-        g.game.currentStageID = 3;
-        g.game.currentCharID = 2;
         g.game.ApplyState(Defines.ST_GAME);
         g.game.currentStageID = 4;
         g.game.currentCharID = 1;
@@ -75,8 +74,6 @@ public class AtlasPageTests
     public void A_story_prepares_its_pictures_and_the_stage_after_it(int ending, string[] expected)
     {
         using var g = WithPages();
-        g.game.currentStageID = 3;
-        g.game.currentCharID = 2;
         g.game.endingID = ending;
         g.game.ApplyState(Defines.ST_WORLDMAP);
         g.game.SetState(Defines.ST_STORY);

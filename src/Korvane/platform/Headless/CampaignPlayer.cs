@@ -32,9 +32,11 @@ public sealed partial class CampaignPlayer
     public int clickPause = CLICK_PAUSE_TICKS;
     /// <summary>Every stage played to its end, the last one maybe given up.</summary>
     public readonly List<CampaignStage> stages = new();
+    /// <summary>Playing until the ending shows, the campaign gives up, or the road is blocked.</summary>
     public CampaignOutcome outcome;
     /// <summary>Why the campaign ended, for the host to tell.</summary>
     public string reason = "";
+    /// <summary>Ticks since the campaign began, menus included.</summary>
     public int ticks;
 
     int lastState = -1, stateSince, lastClick, failedInARow, tries, stageTicks, stageID;
