@@ -192,6 +192,23 @@ public class LocalizationTests
         Assert.Null(L.GetFontForLocale((int)GameLocale.Korean));
     }
 
+    /// <summary>Runs the body over a scene of its own under a "LayerRoot", as the game's; the game before comes back.</summary>
+    static void InScene(Action<Node> body)
+    {
+        var previous = Game.I;
+        try
+        {
+            Game.I = new Game();
+            var root = new Node("LayerRoot");
+            Game.I.scene.AddRoot(root);
+            body(root);
+        }
+        finally
+        {
+            Game.I = previous;
+        }
+    }
+
     static CanvasLabel Label(string name, Node parent, string text)
     {
         var node = new RectNode(name, parent);
@@ -251,12 +268,8 @@ public class LocalizationTests
     {
         var fake = Install();
         fake.fonts.UnionWith(new[] { "Fonts/Boulder Regular", "Fonts/NotoSansCJKsc-Bold" });
-        var previous = Game.I;
-        try
+        InScene(root =>
         {
-            Game.I = new Game();
-            var root = new Node("LayerRoot");
-            Game.I.scene.AddRoot(root);
             var hidden = new Node("LayerSettings", root);
             hidden.SetActive(false);
             var label = Label("txtBGM", hidden, "MUSIC");
@@ -268,11 +281,7 @@ public class LocalizationTests
             Assert.Equal("Fonts/NotoSansCJKsc-Bold", label.Font!.Name);
             Assert.Equal("Fonts/NotoSansCJKsc-Bold", mesh.Font!.Name);
             Assert.Null(languageName.Font);
-        }
-        finally
-        {
-            Game.I = previous;
-        }
+        });
     }
 
     [Fact]
@@ -280,12 +289,8 @@ public class LocalizationTests
     {
         var fake = Install();
         fake.fonts.UnionWith(new[] { "Fonts/Boulder Regular", "Fonts/Movavi Grotesque Black" });
-        var previous = Game.I;
-        try
+        InScene(root =>
         {
-            Game.I = new Game();
-            var root = new Node("LayerRoot");
-            Game.I.scene.AddRoot(root);
             var caption = Label("txtExit", root, "EXIT THE GAME?");
             var wave = Label("txtWave", root, "Wave 3"); // a live text its screen sets again on the change
             L.BindStaticTexts(root);
@@ -301,10 +306,6 @@ public class LocalizationTests
             Assert.Contains("SAIR DO JOGO?", portuguese.prepared);
             Assert.Contains("Onda 3", portuguese.prepared);
             Assert.DoesNotContain("Wave 3", portuguese.prepared); // the old text never reaches the new font
-        }
-        finally
-        {
-            Game.I = previous;
-        }
+        });
     }
 }

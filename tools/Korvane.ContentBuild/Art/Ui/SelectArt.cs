@@ -105,7 +105,8 @@ public sealed class SelectArt : IArtModule
         if (!locked) { Paint(c); return; }
         Greyed(c, 0.25f, Paint);
         UiKit.Padlock(c, 90, 106, 76);
-        UiKit.Ribbon(c, new SKRect(14, 176, 166, 206), Crimson, "LOCKED", 20);
+        // the ribbon's word comes from the string table, laid over it by the screen's layout
+        UiKit.Ribbon(c, new SKRect(14, 176, 166, 206), Crimson);
     }
 
     /// <summary>The controls overlay: each action's key beside its button; the layout captions them with the
