@@ -24,7 +24,7 @@ public static class CampaignBench
         sw.Stop();
         long bytes = GC.GetTotalAllocatedBytes(true) - before;
         double wall = sw.Elapsed.TotalSeconds, game = campaign.ticks * FixedTicker.TICK_SECONDS;
-        Console.WriteLine($"Normal campaign, hero {hero}, seed {SEED}: {campaign.outcome}, {campaign.cleared.Count} stages, " +
+        Console.WriteLine($"Normal campaign, hero {hero}, seed {SEED}: {campaign.outcome}, {campaign.ClearedCount} stages, " +
             $"{wall:0.00} s wall, {campaign.ticks} ticks ({game / 60:0.0} min of play), {game / wall:0} x real time, " +
             $"{campaign.ticks / wall:0} ticks/s, {bytes / (double)campaign.ticks:0} bytes/tick");
         Console.WriteLine("  " + campaign.Totals());

@@ -40,13 +40,13 @@ public sealed class Options
         "                      (else KORVANE_CLOUD_DIR; with neither, cloud save is not signed in)\n" +
         "  --frame-stats       on exit, print median and worst frame time, ticks per second, start-up time and memory\n" +
         "  --stage N           start straight in stage N (1-14, 101-103) instead of the title screen\n" +
-        "  --hero H            the hero of --stage, 1-4 (default 1)\n" +
-        "  --difficulty D      the difficulty of --stage: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
+        "  --hero H            the hero of --stage or --campaign, 1-4 (default 1)\n" +
+        "  --difficulty D      the difficulty of --stage or --campaign: 1 Normal, 2 Hard, 3 Gamer (default 1)\n" +
         "  --autoplay          the hero of --stage plays by itself; with --headless the run exits 0 and prints the\n" +
         "                      tick count once the stage is cleared, non-zero on defeat or when --ticks run out\n" +
         "  --campaign          the automated player plays the campaign of --hero on --difficulty from the title\n" +
         "                      through every screen to the ending (first earning a locked hero or difficulty), from\n" +
-        "                      the profile in the data folder; with --headless it prints a line per stage cleared\n" +
+        "                      the profile in the data folder; with --headless it prints a line per stage played\n" +
         "                      and the totals, and exits 0 at the ending, 1 when a stage is lost 5 times in a row\n" +
         "  --until-stage N     the campaign stops once stage N is cleared, leaving the profile there\n" +
         "  --seed N            every random draw follows N: the same seed and options play the same run\n" +

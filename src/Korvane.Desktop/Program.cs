@@ -56,7 +56,7 @@ public static class Program
     }
 
     /// <summary>
-    /// Plays the campaign headless from the title: one line per stage cleared, then the totals; exit 0 once the
+    /// Plays the campaign headless from the title: one line per stage played, then the totals; exit 0 once the
     /// ending was shown, 1 when a stage was lost too often, 4 when the road was blocked.
     /// </summary>
     static int RunCampaign(Options options, string dataDir)
@@ -79,10 +79,10 @@ public static class Program
         return campaign.outcome == CampaignOutcome.GaveUp ? 1 : 4;
     }
 
-    /// <summary>Prints the stages cleared since the last call; returns how many are printed now.</summary>
+    /// <summary>Prints the stages played since the last call; returns how many are printed now.</summary>
     public static int PrintCampaign(CampaignPlayer campaign, int shown)
     {
-        for (; shown < campaign.cleared.Count; shown++) Console.WriteLine(campaign.cleared[shown]);
+        for (; shown < campaign.stages.Count; shown++) Console.WriteLine(campaign.stages[shown]);
         return shown;
     }
 

@@ -8,6 +8,9 @@ namespace Korvane.Desktop;
 
 public sealed class RaylibHost
 {
+    // the campaign's clicks come half a second apart, so that a watcher can follow them
+    const int WATCHED_CLICK_PAUSE_TICKS = 25;
+
     readonly Options options;
     readonly string dataDir;
 
@@ -53,7 +56,12 @@ public sealed class RaylibHost
         var systemClock = new SystemClock();
         var raw = new RaylibInput();
         var autoPlayer = options.autoplay || options.campaign ? new AutoPlayer(raw) : null;
-        var campaign = options.campaign ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty) { untilStage = options.untilStage }
+        var campaign = options.campaign
+            ? new CampaignPlayer(autoPlayer!, options.hero, options.difficulty)
+            {
+                untilStage = options.untilStage,
+                clickPause = WATCHED_CLICK_PAUSE_TICKS,
+            }
             : null;
         int linesShown = 0;
         var input = new InputGate(autoPlayer ?? (IInput)raw);
@@ -116,6 +124,7 @@ public sealed class RaylibHost
             if (campaign != null) linesShown = Program.PrintCampaign(campaign, linesShown);
             audio.Update();
             RaylibTexture.UploadDecoded();
+            RaylibFont.TakeDrawnGlyphs();
 
             game.scene.BuildDrawList(drawList, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.BeginDrawing();

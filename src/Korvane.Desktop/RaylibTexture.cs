@@ -8,8 +8,8 @@ namespace Korvane.Desktop;
 
 public sealed partial class RaylibTexture : ITexture
 {
-    // Uploads per frame of decoded pages that no draw is waiting for; one 2048 page is about 16 MB to copy.
-    const int UPLOADS_PER_FRAME = 2;
+    // Uploads per frame of decoded pages that no draw is waiting for: one 2048 page is 16 MB to copy.
+    const int UPLOADS_PER_FRAME = 1;
 
     // Decodes at once: each holds a page's pixels until uploaded, so more would only raise the peak memory.
     const int PARALLEL_DECODES = 2;

@@ -8,10 +8,15 @@ namespace Korvane.Desktop;
 public static class TextSample
 {
     const string SAMPLE_KEY = "STAGE_01_MAP_DESC";
+    const float LINE_SIZE = 0.7f, LINE_WIDTH = 1040f;
 
     public static void Show(Game game)
     {
         var layer = Game.MakeLayer("LayerTextSample", game.layerRoot);
+        // a dark veil over the title, so every line reads against the same ground
+        var veil = game.CreateSprite(layer, "maskblack.png", 8990);
+        game.PlaceSprite(veil, 550f, 370f, 0.5f, 0.5f, 8f, 8f, 0f);
+        veil.color = new Color(1f, 1f, 1f, 0.8f);
         var saved = Localization.Current;
         for (int i = 0; i < Localization.LanguageNames.Length; i++)
         {
@@ -21,11 +26,14 @@ public static class TextSample
             {
                 Font = Localization.GetFontForLocale(i) ?? SpriteDB.GetFont(null),
                 fontSize = 40,
-                characterSize = 0.7f,
+                characterSize = LINE_SIZE,
                 anchor = 0,
                 sortingOrder = 9000,
             };
             mesh.Text = Localization.LanguageNames[i] + "  " + Localization.Get(SAMPLE_KEY).Replace('\n', ' ');
+            // a long line shrinks to stay inside the window
+            float width = mesh.LocalSize.X;
+            if (width > LINE_WIDTH) mesh.characterSize = LINE_SIZE * LINE_WIDTH / width;
         }
         Localization.Current = saved;
     }

@@ -103,9 +103,10 @@ public partial class Game
         if (fill == null) return;
         if (fill.isCanvas)
         {
+            // the layout's own x scale is the full bar
             var node = fill.img!.node;
             var s = node.localScale;
-            s.X = Math.Clamp(bossBar2Scale * 0.5f, 0f, 1f);
+            s.X = bossBar2ScaleX * Math.Clamp(bossBar2Scale * 0.5f, 0f, 1f);
             node.localScale = s;
         }
         else PlaceSprite(fill, 300f, 700f, 0f, 1f, MathF.Abs(bossBar2Scale), 2f, 0f);

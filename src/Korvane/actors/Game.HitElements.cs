@@ -73,11 +73,14 @@ public partial class Game
         obj.spriteScaleX = obj.spriteScaleY = 0.6f + 0.2f * MathF.Cos(a);
     }
 
-    /// <summary>A poison skull circling its victim; one of the three deals a tenth of the poisoner's base damage every 30 ticks.</summary>
+    /// <summary>
+    /// A poison skull circling its victim; one of the three deals a tenth of the poisoner's base damage every 30 ticks.
+    /// A victim killed already (a boss rising again holds a sliver of health) is poisoned no more.
+    /// </summary>
     public void DoFxSkull(Obj obj, int t)
     {
         var owner = GetObj(obj.ownerID);
-        if (owner == null || owner.hp <= 0f || t > POISON_LAST_TICK)
+        if (owner == null || owner.hp <= 0f || owner.isKilled || t > POISON_LAST_TICK)
         {
             RemoveObj(obj);
             return;

@@ -153,7 +153,9 @@ public partial class Game
     {
         knockScratch.Clear();
         foreach (var obj in objectMap.Values)
-            if (obj.isEnemy && obj.hp > 0f && obj.state != Defines.CORPSE && obj.fallState == Defines.FALL) knockScratch.Add(obj);
+            // one still dormant (a boss asleep at the stage's end) is no standing enemy: knocked down, it would never wake
+            if (obj.isEnemy && obj.hp > 0f && !obj.dormant && obj.state != Defines.CORPSE && obj.fallState == Defines.FALL)
+                knockScratch.Add(obj);
         for (int i = 0; i < knockScratch.Count; i++) SetObjState(knockScratch[i], Defines.FALL);
         knockScratch.Clear();
     }

@@ -315,8 +315,9 @@ public partial class Game
     {
         RemoveBlockerX(cameraX);
         if (!stage6TubWallActive) return;
-        PaintMap(stage6TubWallX, stage6TubWallY, stage6TubWallW, stage6TubWallH, 280);
+        PaintMap(stage6TubWallX, stage6TubWallY, stage6TubWallW, stage6TubWallH, LOWERED_WALL_TOP);
         stage6TubWallActive = false;
+        wallLoweredFrame = frameCount;
     }
 
     void ScrollCamera()

@@ -17,6 +17,8 @@ public partial class Game
     public const int SORT_TEXT = 9000;
     public const int SORT_PAUSE = 9500;
     public const int SORT_MSGBOX = 9900;
+    /// <summary>The highest order a body of the fight takes, so its bar fill still sorts under the texts.</summary>
+    public const int FIGHT_ORDER_MAX = SORT_TEXT - 2;
 
     public int SORT_MAIN => mainInFrontOfFront ? SORT_FRONT_BASE : SORT_MAIN_BASE;
     public int SORT_FRONT => mainInFrontOfFront ? SORT_MAIN_BASE : SORT_FRONT_BASE;
@@ -96,6 +98,13 @@ public partial class Game
     }
 
     public static float GetDist(float dx, float dy) => MathF.Sqrt(dx * dx + dy * dy);
+
+    /// <summary>v turned by deg degrees (counter-clockwise for a positive angle).</summary>
+    public static Vector2 RotateVec(Vector2 v, float deg)
+    {
+        float r = deg * 0.017453292f, c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
 
     /// <summary>Truncation toward zero that gives 0 for NaN and saturates instead of overflowing.</summary>
     public static int TruncInt(float v)
@@ -219,6 +228,9 @@ public partial class Game
                     break;
             }
         }
+        // whatever its depth, the fight stays under the HUD, the walls and the boxes (a body far below the floor,
+        // such as the hero's target marker, would otherwise climb over them); the bar fill takes one more
+        order = Math.Min(order, FIGHT_ORDER_MAX);
         obj.sprite.sortingOrder = order;
         SetTextOrder(obj.txtName, order);
         if (obj.imgBar1 != null) obj.imgBar1.sortingOrder = order;

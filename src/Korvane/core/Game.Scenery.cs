@@ -14,6 +14,7 @@ public partial class Game
 
     void RunScenery()
     {
+        SinkLoweredWall();
         for (int i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];

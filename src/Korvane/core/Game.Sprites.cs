@@ -73,10 +73,8 @@ public partial class Game
     // The pivot is the image's centre, so the anchor point's offset from it is turned with the image.
     static (float dx, float dy, float theta) AnchorOffset(float w, float h, float ax, float ay, float sx, float sy, float rot)
     {
-        float theta = -rot * (MathF.PI / 180f);
-        float ox = (0.5f - ax) * w * sx, oy = (0.5f - ay) * h * sy;
-        float cos = MathF.Cos(theta), sin = MathF.Sin(theta);
-        return (ox * cos - oy * sin, oy * cos + ox * sin, theta);
+        var d = RotateVec(new Vector2((0.5f - ax) * w * sx, (0.5f - ay) * h * sy), -rot);
+        return (d.X, d.Y, -rot * (MathF.PI / 180f));
     }
 
     public float SpriteW(Sprite? image) => image == null ? 1f : image.w;

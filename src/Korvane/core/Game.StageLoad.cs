@@ -106,6 +106,7 @@ public partial class Game
         bg102CrowdCount = bg102BgCount = 0;
         stage6ArchFadeX = -1f;
         stage6TubWallActive = false;
+        wallLoweredFrame = 0;
         SetBossBarVisible(false);
 
         stopBetFrame = frameCount + 300;
@@ -204,6 +205,7 @@ public partial class Game
             var r = sd.paintMap[i];
             PaintMap(TruncInt(r.x), TruncInt(r.y), TruncInt(r.w), TruncInt(r.h), TruncInt(r.top));
         }
+        if (sd.loweringWall != null) PaintLoweringWall(sd.loweringWall);
         for (int i = 0; i < sd.blockerX.Count; i++) AddBlockerX(sd.blockerX[i]);
         for (int i = 0; i < sd.camera.Count; i++) cameraTriggers.Add(sd.camera[i]);
         for (int i = 0; i < sd.spawners.Count; i++)
@@ -220,7 +222,10 @@ public partial class Game
         for (int i = 0; i < sd.tiles.Count; i++)
         {
             var t = sd.tiles[i];
-            AddStageTile(t.url, t.skin ?? "", t.layer, DefNameToId(t.action), t.endFrame, t.animSpeed, null,
+            int action = DefNameToId(t.action);
+            if (t.action.Length > 0 && (action == 0 || !IsKnownTileAction(action)))
+                Log.Warn("[STAGE] stage " + currentStageID + " tile " + i + ": action '" + t.action + "' runs no script; the tile only draws");
+            AddStageTile(t.url, t.skin ?? "", t.layer, action, t.endFrame, t.animSpeed, null,
                 t.x, t.y, t.z, t.anchorX, t.anchorY, t.rot, t.sx, t.sy, IsForegroundTile(currentStageID, i), false);
         }
     }

@@ -266,6 +266,15 @@ public partial class Game
         }
     }
 
+    /// <summary>A mesh text at the given scale, or smaller so that it is no wider than maxWidth design units.</summary>
+    public void FitTextWidth(TextObj? t, float maxWidth, float scale)
+    {
+        if (t?.mesh == null) return;
+        float width = t.mesh.LocalSize.X * scale;
+        float s = width > maxWidth && width > 1e-4f ? scale * maxWidth / width : scale;
+        SetTextScale(t, s, s);
+    }
+
     public Color TextTint(TextObj t) =>
         new(t.color.r, t.color.g, t.color.b, Math.Clamp(t.opacity / 255f, 0f, 1f));
 

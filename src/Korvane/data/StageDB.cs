@@ -72,6 +72,11 @@ public static class StageDB
                 x = Float(e, "x"), y = Float(e, "y"), w = Float(e, "w"), h = Float(e, "h"), top = Float(e, "top"),
             });
         }
+        if (root.GetValueOrDefault("loweringWall") is Dictionary<string, object?> wall)
+            stage.loweringWall = new PaintRect
+            {
+                x = Float(wall, "x"), y = Float(wall, "y"), w = Float(wall, "w"), h = Float(wall, "h"), top = Float(wall, "top"),
+            };
         foreach (var e in Maps(root, "blockerX")) stage.blockerX.Add(Int(e, "x"));
         foreach (var e in Maps(root, "camera")) stage.camera.Add(new Vector2(Float(e, "x"), Float(e, "y")));
 

@@ -16,4 +16,6 @@ public sealed class StageData
     /// <summary>Right end of the stage in world units.</summary>
     public float borderRight;
     public float spawnPlayerX, spawnPlayerY;
+    /// <summary>The wall that lowers when a wave is cleared ("loweringWall"); none on most stages.</summary>
+    public PaintRect? loweringWall;
 }

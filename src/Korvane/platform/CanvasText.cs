@@ -110,11 +110,13 @@ public sealed class CanvasLabel : FontText
         else if (!resizeTextForBestFit) laid = wrapper.Wrap(font, text, size, w, out lines);
         else
         {
+            // the largest size whose lines fit the height with no word broken inside
             int min = Math.Min(resizeTextMinSize, resizeTextMaxSize);
+            float widestWord = TextWrap.WidestWord(font, text, 100f) / 100f;
             for (size = resizeTextMaxSize; ; size--)
             {
                 laid = wrapper.Wrap(font, text, size, w, out lines);
-                if (size <= min || lines * lineHeightPerPixel * size <= h) break;
+                if (size <= min || (lines * lineHeightPerPixel * size <= h && widestWord * size <= w)) break;
             }
         }
         if (!wrap) lines = CountLines(laid);

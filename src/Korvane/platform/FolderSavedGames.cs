@@ -149,7 +149,7 @@ public sealed class FolderSavedGames : ISavedGamesService
     static bool SmallEnough(string path)
     {
         if (new FileInfo(path).Length <= MaxFileBytes) return true;
-        Log.Warn("[CLOUD] " + Path.GetFileName(path) + " is larger than a saved game can be; left alone");
+        Log.Warn("[CLOUD] " + Path.GetFileName(path) + " is larger than a saved game can be; not read");
         return false;
     }
 

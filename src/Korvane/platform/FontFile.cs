@@ -97,6 +97,59 @@ public static class FontFile
         return null;
     }
 
+    /// <summary>The characters a checked face maps, as sorted ranges of codes, from its Unicode 'cmap' subtable (the
+    /// full-range one when there is one); empty when it has neither kind.</summary>
+    public static (int first, int last)[] CharacterRanges(ReadOnlySpan<byte> file)
+    {
+        var ranges = new List<(int first, int last)>();
+        if (!Table(file, "cmap", 4, out var cmap)) return ranges.ToArray();
+        int count = BinaryPrimitives.ReadUInt16BigEndian(cmap[2..]);
+        int best = -1, bestFormat = 0;
+        for (int i = 0; i < count && 4 + 8 * i + 8 <= cmap.Length; i++)
+        {
+            int at = (int)BinaryPrimitives.ReadUInt32BigEndian(cmap[(4 + 8 * i + 4)..]);
+            if (at + 4 > cmap.Length) continue;
+            int format = BinaryPrimitives.ReadUInt16BigEndian(cmap[at..]);
+            if ((format == 12 && bestFormat != 12) || (format == 4 && bestFormat == 0)) { best = at; bestFormat = format; }
+        }
+        if (bestFormat == 12 && best + 16 <= cmap.Length)
+        {
+            long groups = BinaryPrimitives.ReadUInt32BigEndian(cmap[(best + 12)..]);
+            for (long g = 0; g < groups && best + 16 + 12 * g + 12 <= cmap.Length; g++)
+            {
+                int at = best + 16 + (int)(12 * g);
+                ranges.Add(((int)BinaryPrimitives.ReadUInt32BigEndian(cmap[at..]), (int)BinaryPrimitives.ReadUInt32BigEndian(cmap[(at + 4)..])));
+            }
+        }
+        else if (bestFormat == 4 && best + 14 <= cmap.Length)
+        {
+            int segments = BinaryPrimitives.ReadUInt16BigEndian(cmap[(best + 6)..]) / 2;
+            int ends = best + 14, starts = ends + 2 * segments + 2;
+            for (int i = 0; i < segments && starts + 2 * i + 2 <= cmap.Length; i++)
+            {
+                int last = BinaryPrimitives.ReadUInt16BigEndian(cmap[(ends + 2 * i)..]);
+                int first = BinaryPrimitives.ReadUInt16BigEndian(cmap[(starts + 2 * i)..]);
+                if (first <= last && first != 0xFFFF) ranges.Add((first, last));
+            }
+        }
+        ranges.Sort();
+        return ranges.ToArray();
+    }
+
+    /// <summary>Whether a code lies in one of the sorted ranges.</summary>
+    public static bool InRanges((int first, int last)[] ranges, int code)
+    {
+        int lo = 0, hi = ranges.Length - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (code < ranges[mid].first) hi = mid - 1;
+            else if (code > ranges[mid].last) lo = mid + 1;
+            else return true;
+        }
+        return false;
+    }
+
     static bool Table(ReadOnlySpan<byte> file, string tag, int minLength, out ReadOnlySpan<byte> table)
     {
         table = default;

@@ -22,4 +22,19 @@ public abstract class FontText : Drawable
         get => text;
         set { text = value ?? ""; font?.Prepare(text); }
     }
+
+    /// <summary>Takes a font without readying the text's glyphs: the text is about to change, which readies them.</summary>
+    public void TakeFontUnprepared(IFontAsset? newFont) => font = newFont;
+
+    /// <summary>Asks the font to ready the text's glyphs off the frame.</summary>
+    public void PrepareAhead() => font?.PrepareAhead(text);
+
+    /// <summary>A new font and text at once, readied together: a language change would otherwise hand the new
+    /// language's text to the old language's font, which draws glyphs it will never show.</summary>
+    public void Show(IFontAsset? newFont, string newText)
+    {
+        font = newFont;
+        text = newText ?? "";
+        font?.Prepare(text);
+    }
 }

@@ -26,6 +26,9 @@ public interface IFontAsset
     /// <summary>Makes sure every glyph of the text is in the atlas. Called when a text is set, never while
     /// drawing, so a host that grows its atlas never swaps a texture under a frame being drawn.</summary>
     void Prepare(string text) { }
+    /// <summary>The text's glyphs will be wanted soon: a host may draw them off the frame, so that the
+    /// <see cref="Prepare"/> of that moment finds them ready.</summary>
+    void PrepareAhead(string text) { }
     /// <summary>The atlas image and metrics of one character at the given pixel size; false when it has none.</summary>
     bool TryGetGlyph(int codepoint, float pixelSize, out FontGlyph glyph)
     {

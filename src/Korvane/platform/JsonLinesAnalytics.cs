@@ -27,6 +27,9 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            // nothing is lost with a file that holds nothing, and a pipe in its place (no length either) would
+            // hold every append until something read it
+            if (File.Exists(path) && new FileInfo(path).Length == 0) File.Delete(path);
             using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
             usable = true;
             status = "ok";

@@ -20,12 +20,14 @@ public static class Log
                 catch (Exception) { }
                 file = null;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // made anew, as each run starts its own log: a pipe left in its place would wait for a reader for ever
+                File.Delete(path);
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
             }
             catch (Exception e)
             {
                 file = null;
-                Console.Error.WriteLine("[LOG] cannot open log file " + path + ": " + e.Message);
+                WriteStandardError("[LOG] cannot open log file " + path + ": " + e.Message);
             }
         }
     }
@@ -57,11 +59,7 @@ public static class Log
         {
             recent.Add(line);
             if (recent.Count > 500) recent.RemoveAt(0);
-            if (ToStandardError)
-            {
-                try { Console.Error.WriteLine(line); }
-                catch (Exception) { ToStandardError = false; }
-            }
+            if (ToStandardError) WriteStandardError(line);
             if (file == null) return;
             try { file.WriteLine(line); }
             catch (Exception e) { DropFile(e); }
@@ -75,10 +73,15 @@ public static class Log
         file = null;
         try { broken?.Dispose(); }
         catch (Exception) { }
-        const string NOTICE = "[LOG] stopped writing the log file: ";
-        recent.Add("warn: " + NOTICE + e.Message);
-        if (!ToStandardError) return;
-        try { Console.Error.WriteLine("warn: " + NOTICE + e.Message); }
+        string line = "warn: [LOG] stopped writing the log file: " + e.Message;
+        recent.Add(line);
+        if (ToStandardError) WriteStandardError(line);
+    }
+
+    /// <summary>A standard error that cannot be written (closed, or redirected to a full disk) is given up.</summary>
+    static void WriteStandardError(string line)
+    {
+        try { Console.Error.WriteLine(line); }
         catch (Exception) { ToStandardError = false; }
     }
 }

@@ -38,6 +38,9 @@ public static class SetAside
     /// <paramref name="path"/>; the new path, or none when it could not be written.</summary>
     public static string? Keep(string path, string kind, byte[] data, string why)
     {
+        // the same copy met again (a push that failed and is retried) is kept once
+        foreach (var copy in Copies(path, kind))
+            if (SameBytes(copy, data)) return copy;
         string target = FreeName(path, kind);
         try { DurableFile.WriteAllBytes(target, data); }
         catch (Exception e)
@@ -60,6 +63,12 @@ public static class SetAside
             if (Path.GetFileName(entry).StartsWith(prefix, StringComparison.Ordinal)) found.Add(entry);
         found.Sort((a, b) => Order(b, prefix).CompareTo(Order(a, prefix)));
         return found;
+    }
+
+    static bool SameBytes(string file, byte[] data)
+    {
+        try { return new FileInfo(file).Length == data.Length && File.ReadAllBytes(file).AsSpan().SequenceEqual(data); }
+        catch (Exception) { return false; }
     }
 
     /// <summary>A copy's time, then its count within that second (1 without one).</summary>

@@ -1,5 +1,5 @@
-// Breaks a dynamic-font text into lines that fit a width: at spaces, and between the characters of scripts written
-// without spaces. Used by canvas labels and text meshes when their text or size changes, never per frame.
+// Breaks a dynamic-font text into lines that fit a width: at spaces, and between the characters of Chinese and Japanese,
+// written without them. Used by canvas labels and text meshes when their text or size changes, never per frame.
 using System.Text;
 
 namespace Korvane.Platform;
@@ -78,7 +78,7 @@ public sealed class TextWrap
             }
             sb.Append(c);
             lineWidth += adv;
-            if (c >= '\u2E80')
+            if (BreaksAfter(c))
             {
                 breakAt = sb.Length;
                 breakLength = 0;
@@ -88,6 +88,29 @@ public sealed class TextWrap
         }
         return sb.ToString();
     }
+
+    /// <summary>The width at pixelSize of the widest word that may only break at a space (a run of Chinese or
+    /// Japanese may break anywhere, so it counts by its widest character).</summary>
+    public static float WidestWord(IFontAsset font, string text, float pixelSize)
+    {
+        float widest = 0f;
+        int start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            bool end = i == text.Length || text[i] == ' ' || text[i] == '\n' || BreaksAfter(text[i]);
+            if (!end) continue;
+            int stop = i < text.Length && BreaksAfter(text[i]) ? i + 1 : i;
+            if (stop > start) widest = MathF.Max(widest, font.MeasureWidth(text.Substring(start, stop - start), pixelSize));
+            start = i + 1;
+        }
+        return widest;
+    }
+
+    /// <summary>Chinese and Japanese may break between any two characters; Korean, like the alphabets, only at spaces.</summary>
+    static bool BreaksAfter(char c) => c >= '\u2E80' && !IsHangul(c);
+
+    static bool IsHangul(char c) =>
+        c is (>= '\u3130' and <= '\u318F') or (>= '\uA960' and <= '\uA97F') or (>= '\uAC00' and <= '\uD7FF') or (>= '\uFFA0' and <= '\uFFDC');
 
     /// <summary>The text's first count lines.</summary>
     public static string FirstLines(string text, int count)

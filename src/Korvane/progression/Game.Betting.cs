@@ -94,8 +94,15 @@ public partial class Game
         shownOdds[0] = shownOdds[1] = -1f;
         if (!isBetting) return;
         SetText(txtGuess, "GUESS THE WINNER");
+        FitTextWidth(txtGuess, GUESS_WIDTH, GUESS_SCALE);
         SetText(txtBettingName[0], nameA);
         SetText(txtBettingName[1], nameB);
+        for (int side = 0; side < 2; side++)
+        {
+            FitTextWidth(txtBettingName[side], BET_NAME_WIDTH, BET_NAME_SCALE);
+            SetText(txtClickToBet[side], CLICK_TO_BET);
+            FitTextWidth(txtClickToBet[side], BET_NAME_WIDTH, CLICK_TO_BET_SCALE);
+        }
         betOdds[0] = BetMultiplier(oddsA, oddsB);
         betOdds[1] = BetMultiplier(oddsB, oddsA);
     }
@@ -138,8 +145,9 @@ public partial class Game
         {
             barA = sideA[0].shortName + " / " + sideA[1].shortName;
             barB = sideB[0].shortName + " / " + sideB[1].shortName;
-            betA = sideA[0].shortName + "\n" + sideA[1].shortName;
-            betB = sideB[0].shortName + "\n" + sideB[1].shortName;
+            // one line, as the panel's name band holds one; the text shrinks to its width
+            betA = barA;
+            betB = barB;
             oddsA = sideA[0].odds + sideA[1].odds;
             oddsB = sideB[0].odds + sideB[1].odds;
         }

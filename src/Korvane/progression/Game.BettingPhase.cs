@@ -61,6 +61,8 @@ public partial class Game
         SetButtonVisible(btnBet[1], open);
         SetTextVisible(txtBettingName[0], open);
         SetTextVisible(txtBettingName[1], open);
+        SetTextVisible(txtClickToBet[0], open);
+        SetTextVisible(txtClickToBet[1], open);
         SetTextVisible(txtBettingStart, open);
         if (open)
         {

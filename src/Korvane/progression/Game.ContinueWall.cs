@@ -45,9 +45,6 @@ public partial class Game
         var adIcon = CreateSprite(layerUI, "uiadicon.png", WALL_ORDER + 2);
         PlaceSprite(adIcon, 686f, 740f - 392f, 0.5f, 0.5f, 1f, 1f, 0f);
         hudAdIcon = adIcon;
-        var heart = CreateSprite(layerUI, "uiheart.png", WALL_ORDER + 3);
-        heart.enabled = false;
-        heartFly = heart;
         HideWallControls();
     }
 
@@ -236,23 +233,15 @@ public partial class Game
         return true;
     }
 
-    /// <summary>The centre and half width of a button's picture in design units; false without a picture.</summary>
+    /// <summary>The centre and half width of a button's canvas image in design units; false when it has none.</summary>
     bool ButtonCentre(UIButton? b, out Vector2 centre, out float halfWidth)
     {
         centre = Vector2.Zero;
         halfWidth = 0f;
-        if (b?.hud?.img != null)
-        {
-            var rect = (RectNode)b.hud.img.node;
-            centre = DesignCentre(rect);
-            halfWidth = RectSize(rect).X * MathF.Abs(b.scaleX) * 0.5f * HudCanvasUnit;
-            return true;
-        }
-        var s = b?.sr?.sprite;
-        if (b == null || s == null) return false;
-        float w = s.UnitWidth * MathF.Abs(b.scaleX), h = s.UnitHeight * MathF.Abs(b.scaleY);
-        centre = new Vector2(b.x + (0.5f - b.anchorX) * w, 740f - b.y + (0.5f - b.anchorY) * h);
-        halfWidth = w * 0.5f;
+        if (b?.hud?.img == null) return false;
+        var rect = (RectNode)b.hud.img.node;
+        centre = DesignCentre(rect);
+        halfWidth = RectSize(rect).X * MathF.Abs(b.scaleX) * 0.5f * HudCanvasUnit;
         return true;
     }
 

@@ -79,7 +79,7 @@ public partial class Game
     {
         var c = inventoryController;
         if (c == null) return;
-        c.onOK = InvOK;
+        c.onOK = InvOKCanvas;
         c.onBack = InvBack;
         c.onPrev = InvPrevPage;
         c.onNext = InvNextPage;
@@ -94,6 +94,7 @@ public partial class Game
     }
 
     /// <summary>Back to play, the music going on where the pause held it.</summary>
+    /// <summary>The sprite-drawn OK: the music goes on where the pause button held it.</summary>
     public void InvOK()
     {
         PlaySound("btnstart", 1f);
@@ -104,6 +105,16 @@ public partial class Game
         }
         // before play the stage music starts on the stage's next tick
         else if (isMusicOn && actionFrame >= 2) bgmSource.Play();
+        CloseInventory();
+    }
+
+    /// <summary>The canvas OK starts the music channel over, paused or not.</summary>
+    public void InvOKCanvas()
+    {
+        PlaySound("btnstart", 1f);
+        bgmPaused = false;
+        // before play the stage music starts on the stage's next tick
+        if (isMusicOn && actionFrame >= 2) bgmSource.Play();
         CloseInventory();
     }
 

@@ -10,6 +10,9 @@ public static partial class SaveSystem
     /// <summary>The highest stage a hero can have unlocked: one past the last story stage, once that is cleared.</summary>
     public const int MaxUnlockedStage = Defines.MAX_STAGE + 1;
     public const float MaxDifficulty = 3f;
+    // the ends of the settings screen's steering slider
+    const float MinDragRatio = Game.DRAG_RATIO_MID + SettingsMenuController.KnobMinOffset / SettingsMenuController.KnobStep;
+    const float MaxDragRatio = Game.DRAG_RATIO_MID + SettingsMenuController.KnobMaxOffset / SettingsMenuController.KnobStep;
 
     /// <summary>Brings every number of the record into range; says once in the log how many were not.</summary>
     public static int KeepInRange(Game g)
@@ -23,7 +26,7 @@ public static partial class SaveSystem
         g.regenSec = Within(g.regenSec, 0, Game.RegenSecs - 1, ref changed);
         if (g.lastSeenAt < 0) { g.lastSeenAt = 0; changed++; }
         g.savedDifficulty = Within(Finite(g.savedDifficulty, 1f, ref changed), 1f, MaxDifficulty, ref changed);
-        g.dragRatioSaved = Finite(g.dragRatioSaved, Game.DRAG_RATIO_MID, ref changed);
+        g.dragRatioSaved = Within(Finite(g.dragRatioSaved, Game.DRAG_RATIO_MID, ref changed), MinDragRatio, MaxDragRatio, ref changed);
         g.coinRatio = Finite(g.coinRatio, 1f, ref changed);
         var stages = Game.bestTimeStages;
         for (int h = 1; h <= SaveKeys.Heroes; h++)

@@ -1,5 +1,6 @@
-// The save file with its backup and the synced base: safe writing, reading with the checksum and the fall-back to
-// the backup, and the adjusted mark. Writes (TryLoadInto): the record's fields of Game, through Deserialize.
+// The save file with its backup and the synced base: safe writing that never replaces a file it could not read
+// cleanly (that one is kept aside), reading with the checksum and the fall-back to the backup, and the adjusted
+// mark. Writes (TryLoadInto): the record's fields of Game, through Deserialize.
 using Korvane.Platform;
 
 namespace Korvane;

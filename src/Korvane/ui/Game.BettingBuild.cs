@@ -1,6 +1,6 @@
 // The betting arena's own layer, built once with the HUD: title, countdown, bet buttons, placed coins, side names,
 // odds, gold readout, gold floats and payout coins, and the results on the UI layer. Writes: layerBetting, txtGuess,
-// txtBettingStart, btnBet, bettingCoin, txtBettingName, txtOdds, txtGameCoin, coinFloat, coinFly, txtBetResult,
+// txtBettingStart, btnBet, txtClickToBet, bettingCoin, txtBettingName, txtOdds, txtGameCoin, coinFloat, coinFly, txtBetResult,
 // imgBetResult, txtSurvivalResult.
 using Korvane.Platform;
 
@@ -10,10 +10,18 @@ public partial class Game
 {
     const float BETTING_TEXT_HEIGHT = 62f;
     const float FIGHT_RESULT_TEXT_HEIGHT = 80f;
+    // a side's name fills at most the band at the top of its bet panel
+    const float BET_NAME_SCALE = 0.45f, BET_NAME_WIDTH = 300f;
+    const string CLICK_TO_BET = "HUD_CLICK_TO_BET";
+    // the title, centred at 550, ends short of the countdown at 800
+    const float GUESS_SCALE = 0.8f, GUESS_WIDTH = 470f;
+    const float CLICK_TO_BET_SCALE = 0.42f;
 
     public Node? layerBetting;
     public TextObj? txtGuess, txtBettingStart, txtGameCoin, txtBetResult, txtSurvivalResult;
     public readonly TextObj?[] txtBettingName = new TextObj?[2];
+    /// <summary>The call to bet on each side's panel, under its name.</summary>
+    public readonly TextObj?[] txtClickToBet = new TextObj?[2];
     public readonly TextObj?[] txtOdds = new TextObj?[2];
     public readonly UIButton?[] btnBet = new UIButton?[2];
     /// <summary>Placed coins: 0 to 4 on side A, 5 to 9 on side B.</summary>
@@ -24,7 +32,7 @@ public partial class Game
     {
         var layer = layerBetting = MakeLayer("LayerBetting", layerGame!);
         screenParent = layer;
-        txtGuess = BettingText("txtGuess", layer, "GUESS THE WINNER", 550f, 90f, 0.5f, 0.5f, 9001, BETTING_TEXT_HEIGHT, 0.8f);
+        txtGuess = BettingText("txtGuess", layer, "GUESS THE WINNER", 550f, 90f, 0.5f, 0.5f, 9001, BETTING_TEXT_HEIGHT, GUESS_SCALE);
         txtBettingStart = BettingText("txtBettingStart", layer, "05", 800f, 55f, 0f, 1f, 9001, BETTING_TEXT_HEIGHT, 1f);
         btnBet[0] = AddButton("btnBet0", "btnbet1.png", 120f, 140f, 0f, 1f, 2f, 2f, false, 9000);
         btnBet[1] = AddButton("btnBet1", "btnbet2.png", 620f, 140f, 0f, 1f, 2f, 2f, false, 9000);
@@ -34,8 +42,13 @@ public partial class Game
             int k = j + BET_MAX_COINS;
             bettingCoin[k] = AddButton("bettingCoin" + k, "coin500.png", 890f - 50f * j, 260f, 0.5f, 0.5f, 0.8f, 0.8f, false, 9002 + j);
         }
-        txtBettingName[0] = BettingText("txtBettingName0", layer, "MR.B", 300f, 160f, 0.5f, 1f, 9003, 66f, 0.45f);
-        txtBettingName[1] = BettingText("txtBettingName1", layer, "THE BROCK", 800f, 160f, 0.5f, 1f, 9003, 66f, 0.45f);
+        txtBettingName[0] = BettingText("txtBettingName0", layer, "MR.B", 300f, 160f, 0.5f, 1f, 9003, 66f, BET_NAME_SCALE);
+        txtBettingName[1] = BettingText("txtBettingName1", layer, "THE BROCK", 800f, 160f, 0.5f, 1f, 9003, 66f, BET_NAME_SCALE);
+        for (int side = 0; side < 2; side++)
+        {
+            txtClickToBet[side] = BettingText("txtClickToBet" + side, layer, CLICK_TO_BET, 300f + 500f * side, 214f, 0.5f, 0.5f, 9003, BETTING_TEXT_HEIGHT, CLICK_TO_BET_SCALE);
+            SetTextColor(txtClickToBet[side], 1f, 196f / 255f, 46f / 255f, 1f);
+        }
         txtOdds[0] = BettingText("txtOdds0", layer, "x0.5", 120f, 180f, 0.1f, 0.5f, 9003, BETTING_TEXT_HEIGHT, 0.7f);
         txtOdds[1] = BettingText("txtOdds1", layer, "x0.5", 980f, 180f, 0.9f, 0.5f, 9003, BETTING_TEXT_HEIGHT, 0.7f);
         var goldIcon = CreateSprite(layer, "coin.png", 9000);

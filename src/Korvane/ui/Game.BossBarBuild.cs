@@ -7,6 +7,7 @@ public partial class Game
 {
     const float FIGHTER_NAME_HEIGHT = 62f;
 
+    /// <summary>The boss bar fill's x scale at full health.</summary>
     public float bossBar2ScaleX;
     /// <summary>The two sides' fighter names over their bars, left (0) and right (1); the betting arena shows them.</summary>
     public readonly TextObj?[] txtFighterBar = new TextObj?[2];

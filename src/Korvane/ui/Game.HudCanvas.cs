@@ -58,6 +58,7 @@ public partial class Game
         BindCanvasButton(btnGiveUp, c);
         BindHudVisual(bossBar1, c, "bossBar1");
         BindHudVisual(bossBar2, c, "bossBar2");
+        if (bossBar2?.img != null) bossBar2ScaleX = bossBar2.img.node.localScale.X;
         PivotLeft(bossBar2);
         iconBoss = CanvasOnlyVisual(c, "iconBoss", bossBar1 != null && bossBar1.enabled);
         iconBoss2 = CanvasOnlyVisual(c, "iconBoss2", bossBar1 != null && bossBar1.enabled);
@@ -159,13 +160,13 @@ public partial class Game
         AdoptCanvasToProcedural(hv);
     }
 
-    // A bar shrinking by its x scale shrinks towards its left edge, kept in place.
+    // A bar shrinking by its x scale shrinks towards its left edge, kept where its drawn (scaled) left edge was.
     static void PivotLeft(HudVisual? hv)
     {
         if (hv?.img == null) return;
         var rect = (RectNode)hv.img.node;
         var (_, _, w, _) = rect.CanvasRect();
-        rect.anchoredPosition.X -= rect.pivot.X * w;
+        rect.anchoredPosition.X -= rect.pivot.X * w * rect.localScale.X;
         rect.pivot.X = 0f;
     }
 
@@ -224,7 +225,6 @@ public partial class Game
         {
             sprite = heart.sprite, preserveAspect = true, raycastTarget = false, enabled = false,
         };
-        if (heartFly?.sr != null) heartFly.sr.enabled = false;
         heartFly = new HudVisual(fly);
     }
 

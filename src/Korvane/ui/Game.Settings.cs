@@ -7,6 +7,8 @@ public partial class Game
 {
     /// <summary>The sprite knob's x at the middle sensitivity, its travel per sensitivity step and its row.</summary>
     public const float SLIDER_KNOB_X = 685f, SLIDER_KNOB_STEP = 60f, SLIDER_KNOB_Y = 320f;
+    /// <summary>The knob opens lower on the track than it rides once dragged.</summary>
+    public const float SLIDER_KNOB_OPEN_Y = 345f;
     public const float SLIDER_KNOB_MIN_X = 525f, SLIDER_KNOB_MAX_X = 835f;
     /// <summary>How far from the knob a touch still grabs it, and where the knob sits under the finger.</summary>
     public const float SLIDER_GRAB_RANGE = 30f, SLIDER_GRAB_OFFSET = 50f;
@@ -46,7 +48,7 @@ public partial class Game
     void EnterSpriteSettings()
     {
         isDragSense = false;
-        PlaceSpriteKnob((dragRatioSaved - DRAG_RATIO_MID) * SLIDER_KNOB_STEP + SLIDER_KNOB_X);
+        PlaceSpriteKnob((dragRatioSaved - DRAG_RATIO_MID) * SLIDER_KNOB_STEP + SLIDER_KNOB_X, SLIDER_KNOB_OPEN_Y);
         ShowRateEntry(ReviewPrompt.HasClearedStage3(this) && !ReviewPrompt.HasUsedEntry);
         SetText(txtRateSettings, Localization.Get("UI_RATE"));
     }
@@ -67,7 +69,7 @@ public partial class Game
         if (isDragSense)
         {
             float x = Math.Clamp(touchX - SLIDER_GRAB_OFFSET, SLIDER_KNOB_MIN_X, SLIDER_KNOB_MAX_X);
-            PlaceSpriteKnob(x);
+            PlaceSpriteKnob(x, SLIDER_KNOB_Y);
             dragRatioSaved = (x - SLIDER_KNOB_X) / SLIDER_KNOB_STEP + DRAG_RATIO_MID;
         }
         if (releaseFrame == frameCountAll && isDragSense)
@@ -77,11 +79,11 @@ public partial class Game
         }
     }
 
-    void PlaceSpriteKnob(float x)
+    void PlaceSpriteKnob(float x, float y)
     {
         if (btnSlider == null) return;
         btnSlider.x = x;
-        btnSlider.y = SLIDER_KNOB_Y;
+        btnSlider.y = y;
         SetButtonPos(btnSlider);
     }
 

@@ -99,29 +99,46 @@ public static partial class Localization
         mesh.Font = font;
     }
 
-    /// <summary>Every label and mesh text in the scene, inactive ones included, gets the current font.</summary>
-    public static void ApplyFontsToAllText()
+    /// <summary>Every label and mesh text in the scene, inactive ones included, gets the current font; without
+    /// <paramref name="prepare"/> their glyphs wait for the new texts, or for <see cref="PrepareAllText"/>.</summary>
+    public static void ApplyFontsToAllText(bool prepare = true)
     {
         Init();
         var roots = Game.I?.scene.roots;
         if (roots == null) return;
+        var font = GetFont();
+        if (font == null) return;
         // labels first, then mesh texts
         for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i < roots.Count; i++) ApplyFontBelow(roots[i], pass == 0);
+            for (int i = 0; i < roots.Count; i++) ApplyFontBelow(roots[i], pass == 0, font, prepare);
     }
 
-    static void ApplyFontBelow(Node node, bool labels)
+    /// <summary>Asks for the glyphs of every label and mesh text in the scene as they stand, off the frame: a text not
+    /// refreshed by the language change shows them a frame or two later rather than stalling this one.</summary>
+    public static void PrepareAllText()
     {
-        if (labels && node.drawable is CanvasLabel label)
+        var roots = Game.I?.scene.roots;
+        if (roots == null) return;
+        for (int i = 0; i < roots.Count; i++) PrepareBelow(roots[i]);
+    }
+
+    static void ApplyFontBelow(Node node, bool labels, IFontAsset font, bool prepare)
+    {
+        FontText? text = labels ? node.drawable as CanvasLabel : node.drawable as TextMesh;
+        // the language button keeps the font chosen for the name it shows
+        if (labels && node.parent?.name == "btnLanguage") text = null;
+        if (text != null && text.Font != font)
         {
-            // the language button keeps the font chosen for the name it shows
-            if (node.parent?.name != "btnLanguage") ApplyFont(label);
+            if (prepare) text.Font = font;
+            else text.TakeFontUnprepared(font);
         }
-        else if (!labels && node.drawable is TextMesh mesh)
-        {
-            ApplyFont(mesh);
-        }
-        for (int i = 0; i < node.children.Count; i++) ApplyFontBelow(node.children[i], labels);
+        for (int i = 0; i < node.children.Count; i++) ApplyFontBelow(node.children[i], labels, font, prepare);
+    }
+
+    static void PrepareBelow(Node node)
+    {
+        if (node.drawable is FontText text) text.PrepareAhead();
+        for (int i = 0; i < node.children.Count; i++) PrepareBelow(node.children[i]);
     }
 
     public static IFontAsset? GetFont() => GetFontForLocale((int)Current);

@@ -70,6 +70,7 @@ public static partial class Localization
         bindings.Clear();
         bound.Clear();
         fontEn = fontPt = fontTw = fontCn = fontRu = fontKo = fontJa = null;
+        allTexts.Clear();
     }
 
     static string? ReadTable()
@@ -97,6 +98,7 @@ public static partial class Localization
     {
         Init();
         Current = (GameLocale)Math.Clamp(index, 0, LocaleCount - 1);
+        if (apply) PrepareFontAhead(Current);
         if (apply) ApplyAll();
     }
 
@@ -104,13 +106,19 @@ public static partial class Localization
     public static void ApplyAll()
     {
         Init();
+        var font = GetFont();
         for (int i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];
-            if (!b.text.node.destroyed) b.text.Text = Get(b.key);
+            if (b.text.node.destroyed) continue;
+            // the language button keeps the font chosen for the name it shows
+            if (font == null || b.text.node.parent?.name == "btnLanguage") b.text.Text = Get(b.key);
+            else b.text.Show(font, Get(b.key));
         }
-        ApplyFontsToAllText();
+        // the fonts change before the screens refresh their own texts, so glyphs are readied for the new texts only
+        ApplyFontsToAllText(prepare: false);
         LocaleChanged?.Invoke();
+        PrepareAllText();
     }
 
     /// <summary>The device's language as a GameLocale value; English when it reports none we have.</summary>

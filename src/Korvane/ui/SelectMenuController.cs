@@ -79,6 +79,8 @@ public sealed class SelectMenuController
         if (i < 0 || i >= 4 || btnPortrait[i]?.rect.drawable is not CanvasImage img) return;
         var s = SpriteDB.Get(unlocked ? UnlockedPortraits[i] : LockedPortraits[i]);
         if (s != null) img.sprite = s;
+        // the locked card's ribbon carries its word as a caption
+        btnPortrait[i]!.rect.Find("txtLocked")?.SetActive(!unlocked);
     }
 
     public void RefreshLevels()

@@ -142,12 +142,16 @@ public class BettingTests
         Assert.True(g.layerBetting!.activeSelf);
         Assert.False(g.layerUI.activeSelf);
         Assert.True(g.txtGuess!.visible && g.txtBettingStart!.visible && g.btnBet[0]!.visible && g.btnBet[1]!.visible);
+        // the panels' call to bet is the game's text, in the player's language, and the title keeps clear of the count
+        Assert.All(g.txtClickToBet, t => Assert.True(t!.visible && t.msg == Localization.Get("HUD_CLICK_TO_BET")));
+        Assert.True(g.txtGuess.mesh!.LocalSize.X * g.txtGuess.scaleX <= 470.01f);
         Assert.Equal(new System.Numerics.Vector2(15f, 512f), new System.Numerics.Vector2(g.txtOdds[0]!.x, g.txtOdds[0]!.y));
         Assert.InRange(int.Parse(g.txtBettingStart.msg), 5, 6);
 
         Assert.True(w.host.Until(() => g.frameCount > g.stopBetFrame + 1, 400));
         Assert.True(g.layerUI.activeSelf);
         Assert.False(g.txtGuess.visible || g.txtBettingStart.visible || g.btnBet[0]!.visible || g.btnBet[1]!.visible);
+        Assert.All(g.txtClickToBet, t => Assert.False(t!.visible));
         Assert.Equal(new System.Numerics.Vector2(990f, 608f), new System.Numerics.Vector2(g.txtOdds[1]!.x, g.txtOdds[1]!.y));
         Assert.All(g.fighterBar, bar => Assert.True(bar!.enabled));
         Assert.True(g.txtFighterBar[0]!.visible && g.txtFighterBar[1]!.visible);
@@ -194,7 +198,9 @@ public class BettingTests
             {
                 sawPairs = true;
                 Assert.Contains(" / ", g.txtFighterBar[0]!.msg);
-                Assert.Contains("\n", g.txtBettingName[1]!.msg);
+                // one line in the panel's name band, never spilling onto the call to bet
+                Assert.Equal(g.txtFighterBar[1]!.msg, g.txtBettingName[1]!.msg);
+                Assert.True(g.txtBettingName[1]!.mesh!.LocalSize.X * g.txtBettingName[1]!.scaleX <= 300.01f);
                 Assert.Equal(Game.BetMultiplier(a[0].odds + a[1].odds, b[0].odds + b[1].odds), g.betOdds[0]);
             }
         }

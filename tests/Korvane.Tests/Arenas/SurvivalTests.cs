@@ -40,6 +40,40 @@ public class SurvivalTests
     }
 
     [Fact]
+    public void The_mounted_kind_comes_on_its_dog_and_the_others_on_foot()
+    {
+        using var w = ArenaFixture.Enter(Game.SURVIVAL_STAGE);
+        var g = w.game;
+        g.SpawnSurvivalFighter("enemyconstantinawalk0.png", "enemyconstantina", Defines.ENEMYCONSTANTINA, 2f, 1100, 40, 1);
+        g.SpawnSurvivalFighter("enemygoblinwalk0.png", "enemygoblin", Defines.ENEMYGOBLIN, 1.6f, 1100, 40, 1);
+        var fighters = ArenaFixture.Enemies(g);
+        Assert.Equal(new[] { 1, 0 }, fighters.Select(o => o.mountID));
+    }
+
+    [Theory]
+    [InlineData(0, "bgm6")]     // the 1st wave
+    [InlineData(10, "bgm7")]    // the 11th
+    [InlineData(20, "bgm2")]    // the 21st
+    [InlineData(30, "bgm6")]    // and round again
+    [InlineData(5, "bgm6")]     // other waves keep what plays
+    public void The_music_changes_with_the_1st_11th_and_21st_wave_of_every_thirty(int wavesBefore, string music)
+    {
+        using var content = new RealContentRun();
+        var host = content.Host();
+        var g = host.Boot();
+        g.StartInStage(Game.SURVIVAL_STAGE, 1, 1);
+        host.Run(3);
+        g.PlayMusic("bgm6");
+        var calls = host.audio.calls;
+        int before = calls.Count;
+        g.survivalWaveCount = wavesBefore;
+        g.SpawnSurvivalWave();
+        Assert.EndsWith(music, g.bgmSource.Clip!.Name);
+        // the first wave's tune already playing is not started over
+        if (music == "bgm6") Assert.DoesNotContain(calls.Skip(before), c => c.StartsWith("play ") && c.Contains("bgm6"));
+    }
+
+    [Fact]
     public void Difficulty_turns_hard_from_the_12th_wave_and_gamer_from_the_22nd_with_health_ratios_rising()
     {
         using var w = ArenaFixture.Enter(Game.SURVIVAL_STAGE);

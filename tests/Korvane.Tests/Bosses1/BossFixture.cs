@@ -1,5 +1,5 @@
 // Bosses on the flat test stage: a boss of a kind set up as the spawner does and put straight into the state
-// under test, hunting the hero; a blow delivered through the collision pass; and the objects a boss has made.
+// under test, hunting the hero, and the ticks it spends in a state (the blows and boxes are in Bodies).
 using Korvane.Tests.World;
 
 namespace Korvane.Tests.Bosses1;
@@ -33,21 +33,6 @@ public static class BossFixture
         g.SetObjState(b, state);
         return b;
     }
-
-    /// <summary>One blow onto the victim's body, resolved now by the collision pass.</summary>
-    public static void Strike(Game g, Obj attacker, Obj victim, float damage, int fallDamage = 35)
-    {
-        attacker.damage = damage;
-        attacker.fallDamage = fallDamage;
-        g.AddAttack(attacker, victim.x - attacker.x, victim.y - attacker.y, victim.z + 40f - attacker.z, 10f, 10f, 10f);
-        g.DoAllCol();
-    }
-
-    public static string Picture(Obj o) => o.sprite?.sprite?.name ?? "";
-
-    public static List<Col> BoxesOf(Game g, Obj obj) => g.attack.FindAll(c => c.obj == obj);
-
-    public static List<Obj> InState(Game g, int state) => g.objectMap.Values.Where(o => o.state == state).ToList();
 
     /// <summary>Ticks until the object leaves the state; the ticks it spent there (its last t), or -1 when it stayed.</summary>
     public static int TicksIn(WorldGame w, Obj obj, int state, int maxTicks, Action<int>? eachTick = null)

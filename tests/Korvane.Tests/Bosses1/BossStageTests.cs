@@ -30,12 +30,13 @@ public class BossStageTests
         Assert.Equal(minion.dieState, minion.state);
     }
 
+    // each hero at the level the campaign brings it there with
     [Theory]
-    [InlineData(2, Defines.BOSSBRUTICUS)]
-    [InlineData(3, Defines.BOSSSTRAXARR)]
-    [InlineData(5, Defines.BOSSBROODFATHER)]
-    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
-        BossStageRun.AssertClears(stage, boss, 1, run =>
+    [InlineData(2, Defines.BOSSBRUTICUS, 2)]
+    [InlineData(3, Defines.BOSSSTRAXARR, 3)]
+    [InlineData(5, Defines.BOSSBROODFATHER, 4)]
+    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss, int level) =>
+        BossStageRun.AssertClears(stage, boss, 1, heroLevel: level, checkCleared: run =>
         {
             // the stage unlocked, the whole clear timeline
             Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState);

@@ -49,11 +49,11 @@ public class BossStageTests
         Assert.True(w.host.Until(() => copies.All(c => g.GetObj(c.objectID) == null), 400));
     }
 
-    // Stages 7 and 8 are left out: a first hero of level 1 mostly falls to the enemies before their bosses or
-    // arrives too weak to outlast them.
+    // each hero at the level the campaign brings it there with
     [Theory]
-    [InlineData(6, Defines.BOSSDEATH)]
-    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss) =>
-        BossStageRun.AssertClears(stage, boss, 2,
-            run => Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState));
+    [InlineData(6, Defines.BOSSDEATH, 5)]
+    [InlineData(7, Defines.BOSSOWL, 5)]
+    public void The_automated_first_hero_clears_the_stage_on_Normal_by_beating_its_boss(int stage, int boss, int level) =>
+        BossStageRun.AssertClears(stage, boss, 2, heroLevel: level,
+            checkCleared: run => Assert.Equal(Defines.ST_WORLDMAP, run.game.currentState));
 }

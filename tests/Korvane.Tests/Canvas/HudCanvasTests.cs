@@ -70,7 +70,6 @@ public class HudCanvasTests
         using var hg = new HeadlessGame(withLayouts: false);
         var g = hg.game;
         Assert.Null(g.hudCanvas);
-        var heartSprite = g.heartFly!.sr;
         var layout = CanvasLayout.Parse("UI/Partial", """
             { "root": { "name": "r", "controller": "HudController", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
               { "name": "HudRoot", "anchorMin": [0,0], "anchorMax": [1,1], "size": [0,0], "children": [
@@ -87,7 +86,7 @@ public class HudCanvasTests
         Assert.Equal(img.localScale.X, g.btnA.scaleX);
         Assert.Equal(centre.X - g.HudCanvasUnit * 75f * img.localScale.X, g.btnA.x, 1);
         Assert.Equal(0f, g.hudB.scale);
-        Assert.Same(heartSprite, g.heartFly!.sr);
+        Assert.Null(g.heartFly);   // only a canvas heart flies, between canvas buttons
         Assert.Null(g.iconBoss);
         Assert.False(g.btnContinue!.IsBound);
     }
@@ -157,5 +156,52 @@ public class HudCanvasTests
                     Assert.Equal(designed[i].Y, at.Y, 2);
                 }
             }
+    }
+
+    // The drawn extent in screen pixels of one canvas image's quad.
+    static (float left, float right) DrawnSpan(HeadlessGame hg, HudVisual v)
+    {
+        hg.game.scene.BuildDrawList(hg.host.drawList, hg.host.screen.Width, hg.host.screen.Height);
+        foreach (var it in hg.host.drawList.Items)
+            if (it.serial == v.img!.node.serial) return (MathF.Min(it.p0.X, it.p1.X), MathF.Max(it.p2.X, it.p3.X));
+        return (0f, 0f);
+    }
+
+    [Fact]
+    public void The_boss_bar_fills_its_frame_at_full_health_shows_nothing_when_empty_and_the_name_clears_the_icon()
+    {
+        using var hg = new HeadlessGame();
+        var g = hg.game;
+        g.StartInStage(1, 1, 1);
+        hg.Tick(3);
+        var boss = g.SpawnAllie("body.png", "bossbrock", Defines.DUMMY, 600f, 200f, 0f, 1f, "boss", true);
+        boss.isBoss = true;
+        boss.hp = boss.maxHP = 400f;
+        g.UpdateBossBar();
+        g.SetBossBarVisible(true);
+        var frame = DrawnSpan(hg, g.bossBar1!);
+        Assert.True(frame.right - frame.left > 100f);
+        var full = DrawnSpan(hg, g.bossBar2!);
+        Assert.Equal(frame.left, full.left, 1);
+        Assert.Equal(frame.right, full.right, 1);
+        boss.hp = 100f;
+        g.UpdateBossBar();
+        var quarter = DrawnSpan(hg, g.bossBar2!);
+        Assert.Equal(frame.left, quarter.left, 1);
+        Assert.Equal((frame.right - frame.left) / 4f, quarter.right - quarter.left, 1);
+        boss.hp = 0f;
+        g.UpdateBossBar();
+        var empty = DrawnSpan(hg, g.bossBar2!);
+        Assert.Equal(0f, empty.right - empty.left, 1);
+        // the name starts clear of the skull, and of the cross that takes its place after the death
+        var name = g.txtBossBar!.label!.rect;
+        var (nx, ny, _, _) = name.CanvasRect();
+        float nameLeft = Vector2.Transform(new Vector2(nx, ny), name.DrawnMatrix()).X;
+        foreach (var icon in new[] { g.iconBoss!, g.iconBoss2! })
+        {
+            var r = (RectNode)icon.img!.node;
+            var (ix, iy, iw, _) = r.CanvasRect();
+            Assert.True(nameLeft >= Vector2.Transform(new Vector2(ix + iw, iy), r.DrawnMatrix()).X + 4f);
+        }
     }
 }

@@ -10,7 +10,8 @@ public class CloudEnvelopeTests
     public void A_wrapped_save_unwraps_to_the_same_payload_and_header()
     {
         byte[] payload = SaveCodec.Encode("v=1\nmyCoin=250\n");
-        var info = new EnvelopeInfo(1, "dev\nice\r42", 3600, "2026-01-01T12:00:00.0000000Z");
+        // line breaks in either text would end the header early: both come back without them
+        var info = new EnvelopeInfo(1, "dev\nice\r42", 3600, "2026-01-01T12:00\n\n:00.0000000Z\r");
 
         byte[] envelope = CloudEnvelope.Wrap(payload, info);
 

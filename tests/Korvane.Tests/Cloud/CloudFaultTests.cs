@@ -28,7 +28,13 @@ public class CloudFaultTests
         byte[] broken = Unreadable(fault);
         cloud.fake.Slot.Add(broken);
         using var run = new CloudRun(cloud);
+        // two pushes fail, so the same copy is fetched three times: it is kept once
+        cloud.failPushes = true;
         run.FrameAt(0);
+        run.host.Pause(false);
+        cloud.failPushes = false;
+        run.host.Pause(false);
+        Assert.Equal(3, cloud.fetches);
         Assert.Equal(1, cloud.fake.Pushes);
         Assert.NotEqual(broken, cloud.fake.Slot[0]);
         var kept = SetAside.Copies(Path.Combine(run.DataDir, SaveSystem.CloudCopyName), SetAside.Unreadable);

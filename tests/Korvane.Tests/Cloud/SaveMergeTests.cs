@@ -85,6 +85,14 @@ public class SaveMergeTests
         Assert.False(m.ContainsKey("charItem1"));
     }
 
+    [Theory]
+    [InlineData("myCoin=500", "myCoin=500;charItem1=", false)]    // a missing value counts as the empty text
+    [InlineData("myCoin=500;charItem1=", "myCoin=500", false)]
+    [InlineData("myCoin=500", "myCoin=500;charItem1=a", true)]
+    [InlineData("myCoin=500;languageIndex=2", "myCoin=500", false)]  // only economy keys count
+    public void The_economy_changed_when_an_economy_value_differs_from_the_base(string side, string baseSave, bool changed) =>
+        Assert.Equal(changed, SaveMerge.EconomyChanged(Dict(side), Dict(baseSave)));
+
     [Fact]
     public void Gold_spent_on_two_devices_is_never_added_and_the_losers_own_economy_keys_drop_out()
     {

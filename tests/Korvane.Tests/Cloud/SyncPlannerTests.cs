@@ -32,6 +32,9 @@ public class SyncPlannerTests
         { "newer build", new[] { Copy(LOCAL, version: 2) }, RemoteState.NewerVersion, false, false },
         { "not an envelope", new[] { Encoding.UTF8.GetBytes("hello") }, RemoteState.Corrupt, false, true },
         { "no checksum line", new[] { Unsealed(LOCAL) }, RemoteState.Corrupt, false, true },
+        // sealed properly, but not one line of a record in it
+        { "sealed but empty", new[] { CloudEnvelope.Wrap(SaveCodec.Encode("no record here\n"), new EnvelopeInfo(1, "x", 0, "")) },
+            RemoteState.Corrupt, false, true },
         // merged like a good copy: it played longer, so its changed gold wins and the cloud already holds the result
         { "tampered", new[] { TamperedCopy(LOCAL.Replace("playSeconds=600", "playSeconds=700")) }, RemoteState.Tampered, true, false },
         { "corrupt then good", new[] { Encoding.UTF8.GetBytes("junk"), Copy(LOCAL.Replace("playSeconds=600", "playSeconds=900")) },

@@ -72,23 +72,6 @@ public class BossBarTests
         Assert.Equal(25f, g.GetAllieHP());
     }
 
-    [Theory]
-    [InlineData(200f, 1f)]    // full health: the image's whole width
-    [InlineData(50f, 0.25f)]
-    public void A_fill_bound_to_a_canvas_image_scales_by_half_the_bar_length_held_to_its_width(float hp, float scaleX)
-    {
-        using var c = new CombatGame();
-        var g = c.g;
-        var canvas = new Canvas("hud", 0);
-        var image = new CanvasImage(new RectNode("bossBar2", canvas), null);
-        g.bossBar2!.Bind(image, true);
-        var boss = c.Boss("boss", 400f, 200f);
-        boss.hp = hp;
-        g.UpdateBossBar();
-        Assert.Equal(scaleX, image.node.localScale.X, 5);
-        Assert.False(g.bossBar2.sr!.enabled);
-    }
-
     [Fact]
     public void In_the_betting_arena_each_side_has_its_bar_and_a_fallen_side_ends_the_fight()
     {

@@ -53,13 +53,7 @@ public sealed class CombatGame : IDisposable
     }
 
     /// <summary>One blow of the attacker's current damage onto the victim, resolved now by the collision pass.</summary>
-    public void Strike(Obj attacker, Obj victim, float damage, int fallDamage = 35)
-    {
-        attacker.damage = damage;
-        attacker.fallDamage = fallDamage;
-        g.AddAttack(attacker, victim.x - attacker.x, victim.y - attacker.y, victim.z + 40f - attacker.z, 10f, 10f, 10f);
-        g.DoAllCol();
-    }
+    public void Strike(Obj attacker, Obj victim, float damage, int fallDamage = 35) => Bodies.Strike(g, attacker, victim, damage, fallDamage);
 
     public int Count(int state) => g.objectMap.Values.Count(o => o.state == state);
 

@@ -170,9 +170,9 @@ public class HitTests
         body.elementID = (short)element;
         var e = w.Enemy("e", 400f, 1000f);
         body.isAI = false;   // its box strikes its own side, as the fall makes it
-        Bosses1.BossFixture.Strike(g, body, e, 5f);
+        Strike(g, body, e, 5f);
         var burst = Assert.Single(g.objectMap.Values, o => o.state == Defines.FXCRITICAL2);
-        Assert.Equal(("fxcrit5", (short)element), (Bosses1.BossFixture.Picture(burst), burst.elementID));
+        Assert.Equal(("fxcrit5", (short)element), (Picture(burst), burst.elementID));
     }
 
     [Fact]
@@ -392,9 +392,12 @@ public class HitTests
         var sturdy = c.Enemy("sturdy", 800f);
         sturdy.fallState = Defines.HURT;
         var ally = c.Ally("ally", 900f);
+        // a boss still asleep at the stage's end is not woken by a continue far off
+        var asleep = c.Enemy("asleep", 7100f);
+        asleep.dormant = true;
         g.KnockDownEnemies();
-        Assert.Equal(new[] { Defines.FALL, Defines.DUMMY, Defines.CORPSE, Defines.DUMMY, Defines.DUMMY },
-            new[] { up.state, dead.state, corpse.state, sturdy.state, ally.state });
+        Assert.Equal(new[] { Defines.FALL, Defines.DUMMY, Defines.CORPSE, Defines.DUMMY, Defines.DUMMY, Defines.DUMMY },
+            new[] { up.state, dead.state, corpse.state, sturdy.state, ally.state, asleep.state });
     }
 
     [Fact]

@@ -64,6 +64,22 @@ public class StatusEffectTests
     }
 
     [Fact]
+    public void A_killed_boss_rising_again_is_not_poisoned_to_death_on_its_way_up()
+    {
+        using var c = new CombatGame();
+        var g = c.g;
+        var hero = c.Hero(300f);
+        var e = c.Enemy("e", 400f, 1000f);
+        var skulls = Poison(c, hero, e, 40f);
+        // killed, it holds a sliver of health while it stands up again
+        e.isKilled = true;
+        e.hp = 0.1f;
+        g.DoFxSkull(skulls[0], 61);
+        Assert.Equal(0.1f, e.hp);
+        Assert.Null(g.GetObj(skulls[0].objectID));
+    }
+
+    [Fact]
     public void Sparkles_circle_a_fallen_or_dizzy_victim_and_go_when_it_is_up()
     {
         using var c = new CombatGame();

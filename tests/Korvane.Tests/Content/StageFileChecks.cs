@@ -4,20 +4,13 @@ using System.Reflection;
 using System.Text.Json;
 using Korvane.Platform;
 using Korvane.Platform.Headless;
-using Korvane.Tests.Data;
+using Korvane.Tests.Runtime;
 using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Content;
 
 public class StageFileChecks
 {
-    /// <summary>
-    /// Stages still made from the old one-pattern layout, kept out of the checks only a designed stage can pass (the
-    /// foreground tiles, the set pieces). Whoever rebuilds a stage removes it here in the same commit; the set ends
-    /// empty and then goes.
-    /// </summary>
-    static readonly HashSet<int> NotYetRebuilt = new() { 6, 7 };
-
     /// <summary>What the game hard-codes for a stage: its boss kind, the tile actions its scripts need and the pictures
     /// it looks for by name. One row per stage; a stage without special pieces needs only its boss.</summary>
     public sealed record Pieces(int Stage, string Boss, string[] Actions, string[] Pictures);
@@ -55,8 +48,7 @@ public class StageFileChecks
     static readonly int[] EntranceStates = { 0, Defines.AIFADEIN, Defines.AIMARCH, Defines.AIMARCHSHORT };
 
     public static IEnumerable<object[]> AllStages() => StageDB.StageIDs.Select(id => new object[] { id });
-    public static IEnumerable<object[]> Rebuilt() => StageDB.StageIDs.Where(id => !NotYetRebuilt.Contains(id)).Select(id => new object[] { id });
-    public static IEnumerable<object[]> PieceRows() => PiecesTable.Where(p => !NotYetRebuilt.Contains(p.Stage)).Select(p => new object[] { p.Stage });
+    public static IEnumerable<object[]> PieceRows() => PiecesTable.Select(p => new object[] { p.Stage });
 
     static StageData Load(int id)
     {
@@ -118,7 +110,7 @@ public class StageFileChecks
     }
 
     [Theory]
-    [MemberData(nameof(Rebuilt))]
+    [MemberData(nameof(AllStages))]
     public void The_foreground_indices_name_tiles_of_the_stage_inside_its_border(int id)
     {
         var s = Load(id);
@@ -143,6 +135,23 @@ public class StageFileChecks
         if (row.Boss != "") Assert.Equal(row.Boss, s.spawners.Single(sp => sp.isBoss).enemyType);
         foreach (var action in row.Actions) Assert.True(s.tiles.Any(t => t.action == action), $"stage {id} has no {action} tile");
         foreach (var picture in row.Pictures) Assert.True(s.tiles.Any(t => t.url == picture), $"stage {id} has no {picture} tile");
+    }
+
+    [Theory]
+    [InlineData("NOSUCHACTION", true)]
+    [InlineData("ENEMYGOBLIN", true)]    // a constant, but no script
+    [InlineData("BG4_FOG", false)]
+    [InlineData("", false)]
+    public void A_tile_whose_action_runs_no_script_is_logged_and_still_drawn(string action, bool warned)
+    {
+        using var run = new RealContentRun();
+        var g = run.Host().Boot();
+        Log.ClearRecent();
+        var sd = new StageData { borderRight = 2000 };
+        sd.tiles.Add(new TileData { layer = "layerMain", url = "bg4_fog.png", x = 100, sx = 1, sy = 1, action = action, endFrame = 1, animSpeed = 3 });
+        g.ApplyStageData(sd);
+        Assert.Single(g.tiles);
+        Assert.Equal(warned, Log.Recent.Any(l => l.StartsWith("warn: [STAGE]", StringComparison.Ordinal) && l.Contains("'" + action + "' runs no script")));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace Korvane.Tests.Content;
 public class StageSetPieceTests
 {
     const int HERO_LEVEL = 10, TICK_LIMIT = 30000;
+    const float TILT_PIVOT_X = 2750f;
 
     public static IEnumerable<object[]> Rows() => new[]
     {
@@ -32,7 +33,10 @@ public class StageSetPieceTests
                 foreach (var o in g.objectMap.Values) if (o.state == Defines.BG10_BOULDER && o.phaseID == 1) return true;
                 return false;
             default:
-                return MathF.Abs(g.cameraOffsetY) > 5f && MathF.Abs(g.layerMainRotation) > 2f;
+                if (MathF.Abs(g.cameraOffsetY) <= 5f || MathF.Abs(g.layerMainRotation) <= 2f) return false;
+                // the deck turns about x 2750: held far from it, the tilt would swing the deck out of the view
+                Assert.InRange(g.cameraX + g.cameraMidX, TILT_PIVOT_X - 300f, TILT_PIVOT_X + 300f);
+                return true;
         }
     }
 

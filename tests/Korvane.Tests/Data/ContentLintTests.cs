@@ -1,6 +1,7 @@
 // Checks the authored stage files and item file against every name the game looks up in them.
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Korvane.Tests.Runtime;
 
 namespace Korvane.Tests.Data;
 

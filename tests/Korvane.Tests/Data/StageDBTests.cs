@@ -1,5 +1,6 @@
 // The stage and item database on small fixtures: field mapping, fallbacks and caching.
 using Korvane.Platform;
+using Korvane.Tests.Runtime;
 
 namespace Korvane.Tests.Data;
 

@@ -44,7 +44,7 @@ public static class ElzarFixture
         Bosses1.BossFixture.Boss(w, Defines.BOSSELZAR, SKIN, x, state, Defines.ELZARWALK, y, boss: boss);
 
     /// <summary>The picture the object shows, by its sprite name.</summary>
-    public static string Shows(Obj o) => Bosses1.BossFixture.Picture(o) + ".png";
+    public static string Shows(Obj o) => Picture(o) + ".png";
 
     /// <summary>How many times the clip was started so far.</summary>
     public static int Played(WorldGame w, string clip) => w.host.audio.calls.Count(c => c.Contains(" " + clip + " "));

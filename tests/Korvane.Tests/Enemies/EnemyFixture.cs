@@ -19,9 +19,6 @@ public static class EnemyFixture
     public static bool TickUntilState(WorldGame w, Obj obj, int state, int maxTicks) =>
         w.host.Until(() => obj.state == state, maxTicks);
 
-    /// <summary>The attack boxes the object owns now.</summary>
-    public static List<Col> BoxesOf(Game g, Obj obj) => g.attack.FindAll(c => c.obj == obj);
-
     /// <summary>Runs ticks to the point where the next tick chooses an attack (frameCount mod interval is 1).</summary>
     public static void AlignToAttackTick(WorldGame w)
     {

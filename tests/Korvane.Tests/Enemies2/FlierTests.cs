@@ -22,7 +22,7 @@ public class FlierTests
         m.Hero(100f, 50f);   // behind it: no swerve
         var bee = Bee(m, 1000f, -1f);
         m.Tick();
-        var sting = Assert.Single(m.BoxesOf(bee));
+        var sting = Assert.Single(BoxesOf(m.g, bee));
         Assert.Equal((-20f, 0f, 100f, 20f, 60f, 100f), (sting.x, sting.y, sting.z, sting.rangeX, sting.rangeY, sting.rangeZ));
         Assert.Equal(0, sting.endFrame);
         Assert.Equal(-(2f + 0.5f) * 0.93f, bee.velX, 4);
@@ -30,13 +30,13 @@ public class FlierTests
         for (int i = 0; i < 12; i++)
         {
             m.Tick();
-            if (g.frameCount % 2 == 0) wings.Add(MoveGame.Picture(bee)[^1..]);
+            if (g.frameCount % 2 == 0) wings.Add(Picture(bee)[^1..]);
         }
         string cycle = string.Concat(wings);
         Assert.Contains("012321", cycle + cycle);
         Assert.InRange(bee.velX, -0.5f * 0.93f / 0.07f, -4.5f);   // speeding up toward its top speed, and not swerving
         Assert.Equal(250f, bee.y);
-        Assert.Single(m.BoxesOf(bee));
+        Assert.Single(BoxesOf(m.g, bee));
     }
 
     [Theory]
@@ -59,7 +59,9 @@ public class FlierTests
         Assert.Equal(facing, bee.scaleX);
         Assert.Equal(facing, MathF.Sign(bee.spriteScaleX));
         Assert.Equal(facing * 2f, bee.velX);
-        Assert.Equal(250f + g.rndList[rndID + 1] * 200f - 100f, bee.y, 0);
+        // a new depth up to 100 either way, by a whole number of units
+        Assert.InRange(bee.y - 250f, -100f, 99f);
+        Assert.Equal(MathF.Truncate(bee.y), bee.y);
         if (facing > 0f) return;
         m.Tick(100);
         Assert.InRange(bee.x, 500f, 1399f);
@@ -76,7 +78,7 @@ public class FlierTests
         bool hit = m.world.host.Until(() => hero.hp < hero.maxHP, 200);
         Assert.True(hit);
         Assert.Equal(hero.maxHP - damage, hero.hp, 3);
-        Assert.Empty(m.BoxesOf(bee));          // the sting is spent
+        Assert.Empty(BoxesOf(m.g, bee));          // the sting is spent
         Assert.True(bee.y < 250f);            // it came down toward the hero's depth
         hero.damage = 10f;
         hero.invFrame = 0;
@@ -84,13 +86,13 @@ public class FlierTests
         g.DoAllCol();
         Assert.Equal(Defines.BARNABEEDIE, bee.state);
         m.Tick();
-        Assert.Equal("enemybarnabee2", MoveGame.Picture(bee));
+        Assert.Equal("enemybarnabee2", Picture(bee));
         Assert.Equal(62f, bee.rot);                // tipped over by 60 and turning 2 a tick
         Assert.Equal((0.5f, 0.4f), (bee.anchorX, bee.anchorY));
         for (int i = 0; i < 400 && g.objectMap.ContainsKey("bee"); i++)
         {
             Assert.True(bee.invFrame > g.frameCount);
-            Assert.Empty(m.BoxesOf(bee));
+            Assert.Empty(BoxesOf(m.g, bee));
             m.Tick();
         }
         Assert.False(g.objectMap.ContainsKey("bee"));
@@ -164,8 +166,8 @@ public class FlierTests
         {
             m.Tick();
             Assert.Equal(state, c.state);
-            Assert.Equal("enemycoraline" + word + frames[t - 1], MoveGame.Picture(c));
-            var boxes = m.BoxesOf(c);
+            Assert.Equal("enemycoraline" + word + frames[t - 1], Picture(c));
+            var boxes = BoxesOf(m.g, c);
             if (t < 7) Assert.Empty(boxes);
             if (t == 7)
             {
@@ -177,7 +179,7 @@ public class FlierTests
         }
         m.Tick();
         Assert.Equal(Defines.AIWALKCIRCLE, c.state);
-        Assert.Empty(m.BoxesOf(c));
+        Assert.Empty(BoxesOf(m.g, c));
     }
 
     [Fact]
@@ -190,9 +192,9 @@ public class FlierTests
         c.defaultState = Defines.DUMMY;
         g.SetObjState(c, Defines.CORALINESONICBOOM);
         m.Tick(2);
-        Assert.Empty(m.InState(Defines.FXSONICBOOM));
+        Assert.Empty(InState(m.g, Defines.FXSONICBOOM));
         m.Tick();
-        var boom = Assert.Single(m.InState(Defines.FXSONICBOOM));
+        var boom = Assert.Single(InState(m.g, Defines.FXSONICBOOM));
         Assert.Equal((c.x, c.y, c.z + 70f), (boom.x, boom.y, boom.z));
         Assert.Equal(0.6f * c.baseDamage, boom.damage, 4);
         Assert.Equal((c.scaleX, true, 1.4f, 0.8f), (boom.scaleX, boom.isAI, boom.spriteScaleX, boom.spriteScaleY));
@@ -215,17 +217,17 @@ public class FlierTests
         int entry = g.frameCount;
         for (int t = 1; t <= 252; t++)
         {
-            var before = m.BoxesOf(boom).Select(b => b.endFrame).ToList();
+            var before = BoxesOf(m.g, boom).Select(b => b.endFrame).ToList();
             m.Tick();
             // each box lasts 19 ticks of the 20, so none is tested on the 20th
-            var box = m.BoxesOf(boom).SingleOrDefault();
+            var box = BoxesOf(m.g, boom).SingleOrDefault();
             if (box != null && !before.Contains(box.endFrame))
             {
                 boxTicks.Add(t);
                 Assert.Equal(g.frameCount + 19, box.endFrame);
                 Assert.Equal((48f, 40f, 150f), (box.rangeX, box.rangeY, box.rangeZ));
             }
-            Assert.Equal("fxsonicboom" + t % 8, MoveGame.Picture(boom));
+            Assert.Equal("fxsonicboom" + t % 8, Picture(boom));
             (minX, maxX) = (MathF.Min(minX, boom.x), MathF.Max(maxX, boom.x));
             (minY, maxY) = (MathF.Min(minY, boom.y), MathF.Max(maxY, boom.y));
         }

@@ -43,12 +43,5 @@ public sealed class MoveGame : IDisposable
         return e;
     }
 
-    /// <summary>Objects now in the state.</summary>
-    public List<Obj> InState(int state) => g.objectMap.Values.Where(o => o.state == state).ToList();
-
-    public List<Col> BoxesOf(Obj obj) => g.attack.FindAll(c => c.obj == obj);
-
-    public static string Picture(Obj obj) => obj.sprite?.sprite?.name ?? "";
-
     public void Dispose() => world.Dispose();
 }

@@ -40,7 +40,7 @@ public class SpectreTests
             {
                 Assert.Equal(Defines.SPECTRETELEPORT, s.state);
                 Assert.Equal(80f / 255f, s.opacity, 4);
-                Assert.Equal("enemyspectrejump0", MoveGame.Picture(s));
+                Assert.Equal("enemyspectrejump0", Picture(s));
             }
             foreach (var o in g.objectMap.Values)
             {
@@ -67,8 +67,8 @@ public class SpectreTests
         if (s.scaleX > 0f) Assert.InRange(s.x, hero.x + 100f, 1000f);
         else Assert.InRange(s.x, 100f, hero.x - 100f);
         m.Tick(60);
-        Assert.Empty(m.InState(Defines.FXSMOKE));
-        Assert.Empty(m.InState(Defines.FXFADEIMAGE));
+        Assert.Empty(InState(m.g, Defines.FXSMOKE));
+        Assert.Empty(InState(m.g, Defines.FXFADEIMAGE));
     }
 
     [Fact]
@@ -126,10 +126,10 @@ public class SpectreTests
         Assert.Equal((0.5f, -0.5f), (s.velX, twin.velX));
         Assert.Equal((s.scaleX, s.spriteScaleX), (twin.scaleX, twin.spriteScaleX));
         Assert.Equal(180f / 255f, s.opacity, 4);
-        Assert.Equal("enemyspectrespell0", MoveGame.Picture(s));
+        Assert.Equal("enemyspectrespell0", Picture(s));
         float x0 = s.x, twinX0 = twin.x;
         m.Tick(9);
-        Assert.Equal("enemyspectrespell1", MoveGame.Picture(s));
+        Assert.Equal("enemyspectrespell1", Picture(s));
         m.Tick(20);                                       // tick 30 of the spell: still together
         Assert.Equal((x0, twinX0), (s.x, twin.x));
         m.Tick(90);                                       // tick 120: drifted for 90 ticks
@@ -175,7 +175,7 @@ public class SpectreTests
         s.defaultState = Defines.DUMMY;
         g.SetObjState(s, Defines.SPECTRERUNSTAB);
         m.Tick();
-        Assert.Equal("enemyspectrestaff6", MoveGame.Picture(s));
+        Assert.Equal("enemyspectrestaff6", Picture(s));
         Assert.Equal((0.3f, 0.3f), (s.anchorX, s.anchorY));
         Assert.Equal(g.frameCount + 10, s.invFrame);
         m.Tick(18);
@@ -184,8 +184,8 @@ public class SpectreTests
         Assert.Equal(35f * 0.9f, s.velX, 3);
         Assert.False(made.ContainsKey(Defines.FXSMOKE));
         var rush = RunCountingSpawns(m, 5);                // ticks 21 to 25
-        Assert.Equal("enemyspectrestaff7", MoveGame.Picture(s));
-        var box = Assert.Single(m.BoxesOf(s));
+        Assert.Equal("enemyspectrestaff7", Picture(s));
+        var box = Assert.Single(BoxesOf(m.g, s));
         Assert.Equal((70f, 0f, 100f, 90f, 60f, 50f), (box.x, box.y, box.z, box.rangeX, box.rangeY, box.rangeZ));
         Assert.Equal(g.frameCount + 5, box.endFrame);
         Assert.Equal(s.baseDamage, s.damage);

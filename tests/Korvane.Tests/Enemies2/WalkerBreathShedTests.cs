@@ -41,10 +41,10 @@ public class WalkerBreathShedTests
         Assert.True(w.velZ > 0f);                     // and hopping
         while (w.stateFrame < firstAim + 1 && g.frameCount < firstAim + 100)
         {
-            if (m.BoxesOf(w).Count > 0)
+            if (BoxesOf(m.g, w).Count > 0)
             {
                 hops++;
-                var box = m.BoxesOf(w)[0];
+                var box = BoxesOf(m.g, w)[0];
                 Assert.Equal((0f, 0f, 0f, 25f, 25f, 150f), (box.x, box.y, box.z, box.rangeX, box.rangeY, box.rangeZ));
             }
             m.Tick();
@@ -125,7 +125,7 @@ public class WalkerBreathShedTests
             m.Tick();
             Assert.Equal(x0 + (t % 2 == 1 ? -2f : 0f), a.x);
             string expected = t < 8 ? "breath0" : t < w ? "breath1" : "breath2";
-            Assert.Equal("enemyarsenius" + expected, MoveGame.Picture(a));
+            Assert.Equal("enemyarsenius" + expected, Picture(a));
             foreach (var o in g.objectMap.Values)
             {
                 if (!seen.Add(o.objectID) || o.state != Defines.AIBULLET) continue;

@@ -1,4 +1,6 @@
 // Gallery and help fall back to their sprite screens when their layout is missing or names no controller.
+using Korvane.Tests.CanvasLayouts;
+
 namespace Korvane.Tests.GalleryHelpCanvas;
 
 public class ScreenFallbackTests

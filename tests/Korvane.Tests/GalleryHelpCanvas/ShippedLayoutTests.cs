@@ -1,6 +1,7 @@
 // The shipped canvas layouts of the gallery, help and message box name every element their controllers expect,
 // each element resolving and every picture in the atlas.
 using Korvane.Platform;
+using Korvane.Tests.CanvasLayouts;
 
 namespace Korvane.Tests.GalleryHelpCanvas;
 

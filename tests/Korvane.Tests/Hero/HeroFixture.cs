@@ -38,7 +38,7 @@ public sealed class HeroGame : IDisposable
         w = new WorldGame(r =>
         {
             r.texts["Data/items"] = Items;
-            r.texts["Data/char1anim"] = Table();
+            r.texts["Data/char1anim"] = WeaponTable(Functions);
             foreach (var (name, w, h) in Pictures()) r.textures["Sprites/" + name] = (w, h);
             content?.Invoke(r);
         });
@@ -55,18 +55,17 @@ public sealed class HeroGame : IDisposable
             yield return (n, 26, 68);
     }
 
-    static string Table()
+    /// <summary>A weapon table over the functions whose every entry puts both weapon parts 10 ahead and 50 up.</summary>
+    public static string WeaponTable((string func, int frames)[] functions)
     {
+        const string part = """{"x": "obj->x + 10 * obj->scaleX", "y": "obj->y", "z": "obj->z + 50", "sprite.rotation": "30 * obj->scaleX", "sprite.scaleX": "obj->scaleX", "sprite.scaleY": "1"}""";
         var sb = new StringBuilder("{");
-        for (int i = 0; i < Functions.Length; i++)
+        for (int i = 0; i < functions.Length; i++)
         {
-            var (func, frames) = Functions[i];
+            var (func, frames) = functions[i];
             sb.Append(i == 0 ? "" : ",").Append('"').Append(func).Append("\": {");
             for (int f = 1; f <= frames; f++)
-            {
-                const string part = """{"x": "obj->x + 10 * obj->scaleX", "y": "obj->y", "z": "obj->z + 50", "sprite.rotation": "30 * obj->scaleX", "sprite.scaleX": "obj->scaleX", "sprite.scaleY": "1"}""";
                 sb.Append(f == 1 ? "" : ",").Append('"').Append(f).Append("\": {\"wep1\": ").Append(part).Append(", \"wep2\": ").Append(part).Append('}');
-            }
             sb.Append('}');
         }
         return sb.Append('}').ToString();

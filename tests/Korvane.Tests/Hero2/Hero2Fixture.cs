@@ -1,6 +1,5 @@
 // The hero fixture's flat stage with every hero's staff, dagger and second-hero skill pictures added, and its weapon
 // table ("the hand is 10 ahead and 50 up") extended to the staff and dagger animations.
-using System.Text;
 using Korvane.Tests.Hero;
 
 namespace Korvane.Tests.Hero2;
@@ -16,7 +15,7 @@ public static class Hero2Content
     /// <summary>A hero game whose content also holds what the staff, the daggers and the second hero draw.</summary>
     public static HeroGame Game() => new(r =>
     {
-        r.texts["Data/char1anim"] = Table();
+        r.texts["Data/char1anim"] = HeroGame.WeaponTable(Functions);
         for (int hero = 1; hero <= 4; hero++)
         {
             for (int g = 1; g <= 30; g++) r.textures["Sprites/char" + hero + "staff" + g] = (150, 124);
@@ -52,20 +51,5 @@ public static class Hero2Content
             if (hero.state == hero.defaultState) break;
         }
         return log;
-    }
-
-    static string Table()
-    {
-        const string part = """{"x": "obj->x + 10 * obj->scaleX", "y": "obj->y", "z": "obj->z + 50", "sprite.rotation": "30 * obj->scaleX", "sprite.scaleX": "obj->scaleX", "sprite.scaleY": "1"}""";
-        var sb = new StringBuilder("{");
-        for (int i = 0; i < Functions.Length; i++)
-        {
-            var (func, frames) = Functions[i];
-            sb.Append(i == 0 ? "" : ",").Append('"').Append(func).Append("\": {");
-            for (int f = 1; f <= frames; f++)
-                sb.Append(f == 1 ? "" : ",").Append('"').Append(f).Append("\": {\"wep1\": ").Append(part).Append(", \"wep2\": ").Append(part).Append('}');
-            sb.Append('}');
-        }
-        return sb.Append('}').ToString();
     }
 }

@@ -26,8 +26,8 @@ public class FruitMachineTests
         Assert.Equal(spins, g.fruitSpinning);
         Assert.Equal(spins ? 0 : gold, g.myCoin);
         Assert.Equal(spins, inv.Played("interfaceslot"));
-        Assert.Equal(spins ? 0 : 1, inv.Events("spin_slot_no_gold").Count);
-        Assert.Equal(spins ? 1 : 0, inv.Events("spin_slot").Count);
+        Assert.Equal(spins ? 0 : 1, inv.EventParams("spin_slot_no_gold").Count);
+        Assert.Equal(spins ? 1 : 0, inv.EventParams("spin_slot").Count);
     }
 
     /// <summary>Spins from the reels' first offsets with this random value; the pictures shown and the ticks it took.</summary>
@@ -50,13 +50,15 @@ public class FruitMachineTests
     }
 
     [Theory]
-    [InlineData(0.0)]
-    [InlineData(0.37)]
-    [InlineData(0.999)]
-    public void The_same_random_value_always_stops_the_reels_on_the_same_pictures(double random)
+    [InlineData(0.0, 5, 6, 1)]
+    [InlineData(0.37, 6, 5, 2)]
+    [InlineData(0.5, 2, 6, 2)]     // a pair of armour
+    [InlineData(0.999, 6, 5, 2)]
+    public void The_same_random_value_always_stops_the_reels_on_the_same_pictures(double random, int f1, int f2, int f3)
     {
         var first = SpinOnce(random);
         var second = SpinOnce(random);
+        Assert.Equal(new[] { f1, f2, f3 }, first.shown);
         Assert.Equal(first.shown, second.shown);
         Assert.Equal(first.ticks, second.ticks);
     }
@@ -73,7 +75,7 @@ public class FruitMachineTests
         inv.ClickOK();
         Assert.True(g.inventoryOpen);
         Assert.True(inv.host.Until(() => !g.fruitSpinning, 2000));
-        Assert.Single(inv.Events("slot_result"));
+        Assert.Single(inv.EventParams("slot_result"));
         Assert.True(File.Exists(Path.Combine(inv.DataDir, SaveSystem.FileName)));
     }
 
@@ -91,7 +93,7 @@ public class FruitMachineTests
         Assert.Equal(100 + won, g.myCoin);
         Assert.Equal(won > 0, g.msgBoxActive);
         if (won > 0) Assert.Equal("You Won " + won + " GOLD!", inv.BoxLine);
-        var result = inv.Events("slot_result");
+        var result = inv.EventParams("slot_result");
         Assert.Single(result);
         Assert.Equal(won > 0 ? "gold" : "none", Text(result[0], "prize"));
         Assert.Equal(won, Number(result[0], "amount"));
@@ -117,7 +119,7 @@ public class FruitMachineTests
         else Assert.Equal(type, item.type);
         Assert.Equal(pool, item.poolID);
         Assert.Equal("You Won " + item.DisplayName() + "!", inv.BoxLine);
-        Assert.Equal("item", Text(inv.Events("slot_result")[0], "prize"));
+        Assert.Equal("item", Text(inv.EventParams("slot_result")[0], "prize"));
     }
 
     [Fact]

@@ -1,44 +1,24 @@
-// Hero 1 in stage 1 on the built content with every screen sprite-drawn (or the message box on its canvas), the inventory opened before play (or not),
-// a bag of the test's choosing, and clicks at the screen's design points (y from the top, as the buttons are placed).
+// Hero 1 in stage 1 on the built content with every screen sprite-drawn (or the message box on its canvas), the
+// inventory opened before play (or not), a bag of the test's choosing, and clicks at the screen's design points (y from the top, as the buttons are placed).
 using Korvane.Platform;
 using Korvane.Platform.Headless;
 using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Inventory;
 
-public sealed class InventoryGame : IDisposable
+public sealed class InventoryGame : HeadlessGame
 {
     public const float TAB_Y = 95f;
-    readonly HeadlessGame booted;
-    public HeadlessHost host;
-    public Game game;
 
     /// <param name="openBeforePlay">Stage 5 reached on Normal, so the stage opens on the inventory.</param>
     /// <param name="withLayouts">The shipped canvas layouts, so the message box is the canvas one.</param>
-    public InventoryGame(bool openBeforePlay = true, bool withLayouts = false)
+    public InventoryGame(bool openBeforePlay = true, bool withLayouts = false) : base(withLayouts, fresh: Fresh.Content)
     {
-        ResetStatics();
-        booted = new HeadlessGame(withLayouts);
-        host = booted.host;
-        game = booted.game;
         if (openBeforePlay) game.unlockedStageID[1, 1] = 5;
-        game.StartInStage(1, 1, 1);
-        host.Run(3);
+        PlayStageOne();
     }
 
-    public string DataDir => booted.dataDir;
-
-    /// <summary>A new process on the same data directory, on the title screen.</summary>
-    public Game Reboot()
-    {
-        ResetStatics();
-        host = new HeadlessHost(booted.dataDir);
-        host.services.resources = new Korvane.Tests.CanvasLayouts.WithoutLayouts(host.services.resources);
-        game = host.Boot();
-        return game;
-    }
-
-    public void Tick(int n = 1) => host.Run(n);
+    public string DataDir => dataDir;
 
     /// <summary>Hero 1's bag, newest first, with the weapon slot holding the first weapon and the others empty.</summary>
     public void Bag(params string[] newestFirst)
@@ -61,8 +41,6 @@ public sealed class InventoryGame : IDisposable
             }
         g.invViewDirty = true;
     }
-
-    public void Click(float x, float yTop) => host.Click(x, 740f - yTop);
 
     public void ClickTab(int tab) => Click(665f + 105f * tab, TAB_Y);
     public void ClickBagSlot(int n) => Click(635f + 120f * (n % 4), 215f + 133f * (n / 4));
@@ -87,10 +65,8 @@ public sealed class InventoryGame : IDisposable
     /// <summary>The box's text on one line: the title's break and the box's own wrapping become spaces.</summary>
     public string BoxLine => BoxText.Replace('\n', ' ');
 
-    public bool Played(string sound) => host.audio.calls.Exists(c => c.StartsWith("play") && c.Contains(" Audio/" + sound + " "));
-
     /// <summary>The events the analytics service was sent under this name.</summary>
-    public List<AnalyticsParam[]> Events(string name)
+    public List<AnalyticsParam[]> EventParams(string name)
     {
         var found = new List<AnalyticsParam[]>();
         foreach (var e in host.analytics.events)
@@ -98,21 +74,6 @@ public sealed class InventoryGame : IDisposable
         foreach (var e in AnalyticsManager.Pending)
             if (e.name == name) found.Add(e.parameters.ToArray());
         return found;
-    }
-
-    static void ResetStatics()
-    {
-        StageDB.Stages.Clear();
-        StageDB.Items.Clear();
-        SpriteDB.Reset();
-        Localization.Reset();
-        Game.missingSpriteWarnings.Clear();
-    }
-
-    public void Dispose()
-    {
-        ResetStatics();
-        booted.Dispose();
     }
 }
 

@@ -10,7 +10,7 @@ namespace Korvane.Tests.InventoryCanvas;
 public class CanvasBehaviourTests
 {
     [Fact]
-    public void OK_after_the_pause_button_has_the_stage_music_going_again()
+    public void OK_after_the_pause_button_starts_the_stage_music_over()
     {
         using var inv = new CanvasInventoryGame(openBeforePlay: false);
         var g = inv.game;
@@ -20,10 +20,16 @@ public class CanvasBehaviourTests
         Assert.True(g.inventoryOpen);
         Assert.False(g.bgmSource.IsPlaying);
         inv.Tick();
+        var calls = inv.host.audio.calls;
+        int before = calls.Count;
         inv.Click("btnOK");
         Assert.False(g.inventoryOpen);
         Assert.False(inv.Controller.layout.root.activeSelf);
         Assert.True(g.bgmSource.IsPlaying);
+        Assert.False(g.bgmPaused);
+        // the channel is started, not resumed where the pause held it (the sprite form's way)
+        Assert.Contains(calls.Skip(before), c => c.StartsWith("play ") && c.Contains("bgm"));
+        Assert.DoesNotContain(calls.Skip(before), c => c.StartsWith("resume "));
         Assert.True(inv.Played("btnstart"));
     }
 

@@ -64,7 +64,7 @@ public class CanvasButtonTests
     {
         switch (button)
         {
-            case "btnOK": g.InvOK(); break;
+            case "btnOK": g.InvOKCanvas(); break;
             case "btnBack": g.InvBack(); break;
             case "btnNext": g.InvNextPage(); break;
             case "btnPrev": g.InvPrevPage(); break;

@@ -37,8 +37,20 @@ public sealed class FakeStrings : IResources
     public IFontAsset? LoadFont(string path)
     {
         fontLoads.Add(path);
-        return fonts.Contains(path) ? new HeadlessFont(path) : null;
+        return fonts.Contains(path) ? new RecordingFont(path) : null;
     }
 
     public IReadOnlyList<string> List(string folder) => Array.Empty<string>();
+}
+
+/// <summary>A font with the headless metrics that remembers the texts it was asked to ready, now or ahead.</summary>
+public sealed class RecordingFont : IFontAsset
+{
+    public RecordingFont(string name) => Name = name;
+    public string Name { get; }
+    public readonly List<string> prepared = new(), preparedAhead = new();
+    public float MeasureWidth(string text, float pixelSize) => text.Length * pixelSize * 0.5f;
+    public float LineHeight(float pixelSize) => pixelSize * 1.2f;
+    public void Prepare(string text) => prepared.Add(text);
+    public void PrepareAhead(string text) => preparedAhead.Add(text);
 }

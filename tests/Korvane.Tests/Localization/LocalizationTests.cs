@@ -192,6 +192,23 @@ public class LocalizationTests
         Assert.Null(L.GetFontForLocale((int)GameLocale.Korean));
     }
 
+    /// <summary>Runs the body over a scene of its own under a "LayerRoot", as the game's; the game before comes back.</summary>
+    static void InScene(Action<Node> body)
+    {
+        var previous = Game.I;
+        try
+        {
+            Game.I = new Game();
+            var root = new Node("LayerRoot");
+            Game.I.scene.AddRoot(root);
+            body(root);
+        }
+        finally
+        {
+            Game.I = previous;
+        }
+    }
+
     static CanvasLabel Label(string name, Node parent, string text)
     {
         var node = new RectNode(name, parent);
@@ -251,12 +268,8 @@ public class LocalizationTests
     {
         var fake = Install();
         fake.fonts.UnionWith(new[] { "Fonts/Boulder Regular", "Fonts/NotoSansCJKsc-Bold" });
-        var previous = Game.I;
-        try
+        InScene(root =>
         {
-            Game.I = new Game();
-            var root = new Node("LayerRoot");
-            Game.I.scene.AddRoot(root);
             var hidden = new Node("LayerSettings", root);
             hidden.SetActive(false);
             var label = Label("txtBGM", hidden, "MUSIC");
@@ -268,10 +281,31 @@ public class LocalizationTests
             Assert.Equal("Fonts/NotoSansCJKsc-Bold", label.Font!.Name);
             Assert.Equal("Fonts/NotoSansCJKsc-Bold", mesh.Font!.Name);
             Assert.Null(languageName.Font);
-        }
-        finally
+        });
+    }
+
+    [Fact]
+    public void A_language_change_hands_the_whole_language_to_its_font_ahead_and_readies_each_text_with_the_new_font_only()
+    {
+        var fake = Install();
+        fake.fonts.UnionWith(new[] { "Fonts/Boulder Regular", "Fonts/Movavi Grotesque Black" });
+        InScene(root =>
         {
-            Game.I = previous;
-        }
+            var caption = Label("txtExit", root, "EXIT THE GAME?");
+            var wave = Label("txtWave", root, "Wave 3"); // a live text its screen sets again on the change
+            L.BindStaticTexts(root);
+            L.LocaleChanged += () => wave.Text = L.Format("WAVE", 3);
+            var english = (RecordingFont)L.GetFontForLocale((int)GameLocale.English)!;
+            var portuguese = (RecordingFont)L.GetFontForLocale((int)GameLocale.Portuguese)!;
+            english.prepared.Clear();
+
+            L.SetLocale((int)GameLocale.Portuguese, true);
+
+            Assert.Contains(portuguese.preparedAhead, t => t.Contains("SAIR DO JOGO?") && t.Contains("Onda {0}") && t.Contains("日本語"));
+            Assert.Empty(english.prepared);
+            Assert.Contains("SAIR DO JOGO?", portuguese.prepared);
+            Assert.Contains("Onda 3", portuguese.prepared);
+            Assert.DoesNotContain("Wave 3", portuguese.prepared); // the old text never reaches the new font
+        });
     }
 }

@@ -1,28 +1,15 @@
 // The game booted on the built content with the world map and story drawn from their canvas layouts (or from layouts
 // a test serves in their place), driven by clicks at the canvas buttons.
 using Korvane.Platform;
-using Korvane.Platform.Headless;
 using Korvane.Tests.CanvasLayouts;
+using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.MapStoryCanvas;
 
-public sealed class MapStoryGame : IDisposable
+public sealed class MapStoryGame : HeadlessGame
 {
-    public readonly string dir = Path.Combine(Path.GetTempPath(), "korvane-test-" + Guid.NewGuid().ToString("N"));
-    public readonly HeadlessHost host;
-    public readonly Game game;
-
-    /// <param name="serve">When given, every layout is hidden but the texts it makes from the shipped content.</param>
-    public MapStoryGame(Func<IResources, Dictionary<string, string>>? serve = null)
-    {
-        // the string table is read once per process; earlier tests may have read a fake one
-        Localization.Reset();
-        Log.ClearRecent();
-        host = new HeadlessHost(dir);
-        if (serve != null) host.services.resources = new WithoutLayouts(host.services.resources, serve(host.services.resources));
-        game = host.Boot();
-        host.Run(3);
-    }
+    /// <param name="served">When given, every layout is hidden but these (path to text).</param>
+    public MapStoryGame(Dictionary<string, string>? served = null) : base(served: served, fresh: Fresh.Strings) => host.Run(3);
 
     public WorldMapMenuController Map => game.worldMapController!;
     public StoryMenuController Story => game.storyController!;
@@ -53,11 +40,6 @@ public sealed class MapStoryGame : IDisposable
     public string? Message =>
         !game.msgBoxActive ? null : (game.msgBoxController?.txtMsg?.Text ?? game.txtMsgBox!.msg).Replace('\n', ' ');
 
-    public int Events(string name) => host.analytics.events.Count(e => e.name == name);
-
-    public int Played(string clip) =>
-        host.audio.calls.Count(c => c.StartsWith("play ", StringComparison.Ordinal) && c.Contains("/" + clip + " ", StringComparison.Ordinal));
-
     /// <summary>"Group/Page" of every page shown under the story's pages.</summary>
     public List<string> ShownPages()
     {
@@ -69,13 +51,5 @@ public sealed class MapStoryGame : IDisposable
                 if (p.activeSelf) shown.Add(g.name + "/" + p.name);
         }
         return shown;
-    }
-
-    /// <summary>A new run on the same data directory, as after quitting and starting again.</summary>
-    public Game Restart() => new HeadlessHost(dir).Boot();
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }

@@ -63,13 +63,10 @@ public class MapStoryLayoutTests
     [InlineData(STORY, true)]
     public void Without_its_controller_a_screen_is_sprite_drawn_and_works(string path, bool layoutWithoutController)
     {
-        using var m = new MapStoryGame(shipped =>
-        {
-            var served = new Dictionary<string, string>();
-            if (layoutWithoutController)
-                served[path] = shipped.ReadText(path)!.Replace("Controller\", \"anchorMin\"", "Nothing\", \"anchorMin\"");
-            return served;
-        });
+        var served = new Dictionary<string, string>();
+        if (layoutWithoutController)
+            served[path] = MapStoryGame.Shipped(path).Replace("Controller\", \"anchorMin\"", "Nothing\", \"anchorMin\"");
+        using var m = new MapStoryGame(served);
         var g = m.game;
         Assert.Null(g.worldMapController);
         Assert.Null(g.storyController);
@@ -86,18 +83,14 @@ public class MapStoryLayoutTests
         Assert.Equal(1, m.Events("level_start"));
     }
 
-    static void ClickSprite(MapStoryGame m, UIButton? b)
-    {
-        var c = Korvane.Tests.Screens2.ScreenDriver.Centre(b!);
-        m.host.Click(c.X, c.Y);
-    }
+    static void ClickSprite(MapStoryGame m, UIButton? b) => m.Click(b);
 
     [Fact]
     public void A_map_layout_lacking_an_element_is_logged_and_works_without_it()
     {
-        using var m = new MapStoryGame(shipped => new()
+        using var m = new MapStoryGame(new()
         {
-            [MAP] = shipped.ReadText(MAP)!.Replace("\"name\": \"btnMap4\"", "\"name\": \"gone\"").Replace("\"name\": \"txtTime\"", "\"name\": \"gone2\""),
+            [MAP] = MapStoryGame.Shipped(MAP).Replace("\"name\": \"btnMap4\"", "\"name\": \"gone\"").Replace("\"name\": \"txtTime\"", "\"name\": \"gone2\""),
         });
         Assert.Contains(Log.Recent, l => l.Contains("lacks the element 'btnMap4'", StringComparison.Ordinal));
         var map = m.Map;
@@ -116,9 +109,9 @@ public class MapStoryLayoutTests
     [Fact]
     public void A_story_layout_lacking_a_page_shows_nothing_for_it_and_goes_on()
     {
-        using var m = new MapStoryGame(shipped => new()
+        using var m = new MapStoryGame(new()
         {
-            [STORY] = shipped.ReadText(STORY)!.Replace("\"name\": \"Page1\", \"anchorMin\": [0, 0], \"anchorMax\": [1, 1], \"size\": [0, 0], \"image\": { \"sprite\": \"story1_1\"",
+            [STORY] = MapStoryGame.Shipped(STORY).Replace("\"name\": \"Page1\", \"anchorMin\": [0, 0], \"anchorMax\": [1, 1], \"size\": [0, 0], \"image\": { \"sprite\": \"story1_1\"",
                 "\"name\": \"Lost\", \"anchorMin\": [0, 0], \"anchorMax\": [1, 1], \"size\": [0, 0], \"image\": { \"sprite\": \"story1_1\""),
         });
         m.game.currentStageID = 1;

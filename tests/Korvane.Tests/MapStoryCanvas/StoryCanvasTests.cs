@@ -20,13 +20,13 @@ public class StoryCanvasTests
         m.Click(story.btnPrevStory);
         Assert.Equal(new[] { "Story1/Page0" }, m.ShownPages());
         Assert.False(story.btnPrevStory.rect.activeSelf);
-        int starts = m.Played("btnstart");
+        int starts = m.Plays("btnstart");
         for (int page = 1; page <= Game.StoryMaxPage(1); page++) m.Click(story.btnNextStory);
         Assert.Equal(Defines.ST_STORY, m.game.currentState);
         Assert.Equal(new[] { "Story1/Page3" }, m.ShownPages());
         m.Click(story.btnNextStory);
         Assert.Equal(Defines.ST_GAME, m.game.currentState);
-        Assert.Equal(starts + 1, m.Played("btnstart"));
+        Assert.Equal(starts + 1, m.Plays("btnstart"));
         Assert.Equal(1, m.Events("level_start"));
     }
 

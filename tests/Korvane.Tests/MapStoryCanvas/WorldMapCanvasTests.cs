@@ -207,10 +207,10 @@ public class WorldMapCanvasTests
         m.game.hasSurvival = true;
         m.OnWorldMap();
         m.Click(m.Map.btnMap[stage - 1]);
-        Assert.Equal(1, m.Played("click"));
+        Assert.Equal(1, m.Plays("click"));
         m.Click(m.Map.btnStartWorldMap);
-        Assert.Equal(1, m.Played("btnstart"));
-        Assert.Equal(1, m.Played("click"));
+        Assert.Equal(1, m.Plays("btnstart"));
+        Assert.Equal(1, m.Plays("click"));
         Assert.Equal(1, m.Events("level_start"));
         m.Settle(next);
         Assert.Equal(stage, m.game.currentStageID);
@@ -225,7 +225,7 @@ public class WorldMapCanvasTests
         m.game.myCoin = 4321;
         m.Click(m.Map.btnBackWorldMap);
         m.Settle(Defines.ST_SELECT);
-        Assert.Equal(1, m.Played("click"));
+        Assert.Equal(1, m.Plays("click"));
         Assert.Equal(4321, m.Restart().myCoin);
     }
 }

@@ -37,6 +37,22 @@ public class BoxTextTests
         Assert.Equal(expected.Split('\n').Length, lines);
     }
 
+    [Theory]
+    [InlineData("English", "Strong attack now", 100f, "Strong\nattack now")]
+    [InlineData("Russian", "Привет мир снова", 100f, "Привет мир\nснова")]
+    [InlineData("Spanish", "Ataque fuerte ahora", 100f, "Ataque\nfuerte\nahora")]
+    [InlineData("Korean", "하루를 보내고 있었습니다.", 100f, "하루를 보내고\n있었습니다.")]   // at the space, never inside a word
+    [InlineData("Korean", "레벨 업 보상을 받으세요", 60f, "레벨 업\n보상을\n받으세요")]
+    [InlineData("Korean", "있었습니다있었습니다", 50f, "있었습니다\n있었습니다")]          // only a word wider than the line
+    [InlineData("Japanese", "ステージをクリアしました", 50f, "ステージを\nクリアしま\nした")]
+    [InlineData("Chinese (simplified)", "你好世界欢迎光临", 50f, "你好世界欢\n迎光临")]
+    [InlineData("Chinese (traditional)", "歡迎來到這個世界", 50f, "歡迎來到這\n個世界")]
+    public void Each_language_wraps_as_it_is_written(string language, string text, float width, string expected)
+    {
+        _ = language;   // names the row
+        Assert.Equal(expected, new TextWrap().Wrap(new SquareFont(), text, 10f, width, out _));
+    }
+
     static (Canvas canvas, CanvasLabel label) Label(string text, float w, float h)
     {
         var canvas = new Canvas("box", 9900);
@@ -63,6 +79,21 @@ public class BoxTextTests
         string shown = label.DrawnText(20f, 12f, out size);
         Assert.Equal(5, size);
         Assert.Equal(new[] { "aa", "bb" }, shown.Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("РАСКЛАДКА КНОПОК", 196f, 56f, "РАСКЛАДКА\nКНОПОК")]   // two lines before a smaller size
+    [InlineData("ПРИВАТНОСТЬ", 196f, 56f, "ПРИВАТНОСТЬ")]
+    [InlineData("ボタン配置", 30f, 60f, "ボタ\nン配\n置")]            // Chinese and Japanese still break anywhere
+    public void Best_fit_with_wrapping_shrinks_rather_than_break_a_word(string text, float w, float h, string expected)
+    {
+        var (_, label) = Label(text, w, h);
+        label.wrap = true;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 5;
+        label.resizeTextMaxSize = 30;
+        Assert.Equal(expected, label.DrawnText(w, h, out int size));
+        foreach (var line in expected.Split('\n')) Assert.True(line.Length * size <= w);
     }
 
     [Fact]

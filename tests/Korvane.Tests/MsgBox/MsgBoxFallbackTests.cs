@@ -2,7 +2,7 @@
 // lacks a part the box can do without still shows, laid out on the default panel.
 using System.Numerics;
 using Korvane.Platform;
-using Korvane.Tests.GalleryHelpCanvas;
+using Korvane.Tests.CanvasLayouts;
 
 namespace Korvane.Tests.MsgBox;
 

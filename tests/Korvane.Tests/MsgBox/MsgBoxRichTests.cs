@@ -3,7 +3,6 @@
 using System.Numerics;
 using Korvane.Platform;
 using Korvane.Tests.CanvasLayouts;
-using Korvane.Tests.GalleryHelpCanvas;
 
 namespace Korvane.Tests.MsgBox;
 

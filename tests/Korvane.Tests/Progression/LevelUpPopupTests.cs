@@ -44,6 +44,37 @@ public class LevelUpPopupTests
         if (shown) Assert.Equal(g.GetSkillName(1, skill), g.txtLvUp.msg);
     }
 
+    [Theory]
+    [InlineData(5, "uistaticon1skill", true)]    // attack rose
+    [InlineData(6, "uistaticon2skill", true)]    // defense
+    [InlineData(7, "uistaticon3skill", true)]    // speed
+    [InlineData(8, "uistaticon4skill", true)]    // luck
+    [InlineData(12, "uistaticon4skill", false)]  // no skill at 12: the stat icon alone, in the middle
+    [InlineData(25, "uistaticon4skill", true)]   // luck comes first of the stats that rose together
+    [InlineData(2, null, true)]                  // no stat rose: the skill icon alone
+    public void The_stat_icon_names_the_first_stat_that_rose_and_the_icons_share_the_row(int level, string? statIcon, bool skillIcon)
+    {
+        using var content = new Korvane.Tests.Shell.RealContentRun();
+        var g = content.Host().Boot();
+        g.BuildLvUpPopup();
+        g.currentCharID = 1;
+        g.charLevel[1] = level;
+        g.frameCount = 1000;
+        g.LvUpFrame = 1000;
+        RunTo(g, 50);
+        Assert.Equal(statIcon != null, g.imgLvUp1!.enabled);
+        Assert.Equal(skillIcon, g.imgLvUp2!.enabled);
+        if (statIcon != null) Assert.Equal(statIcon, g.imgLvUp1.sr!.sprite!.name);
+        // at full size the row sits 88 above the title, the two icons 60 either side of its middle
+        float x = g.txtLevelUp!.x;
+        float stat = g.imgLvUp1.sr!.node.localPosition.X, skill = g.imgLvUp2.sr!.node.localPosition.X;
+        var shown = statIcon != null ? g.imgLvUp1.sr : g.imgLvUp2.sr!;
+        Assert.Equal(g.txtLevelUp.y + 88f, shown.node.localPosition.Y, 3);
+        bool both = statIcon != null && skillIcon;
+        if (statIcon != null) Assert.Equal(both ? x - 60f : x, stat, 3);
+        if (skillIcon) Assert.Equal(both ? x + 60f : x, skill, 3);
+    }
+
     [Fact]
     public void It_grows_in_stands_fades_and_ends_at_tick_224()
     {

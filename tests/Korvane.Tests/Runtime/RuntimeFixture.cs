@@ -1,4 +1,5 @@
-// In-memory content for the runtime tests and a booted game over it; audio is the headless host's recorder.
+// In-memory content for every test that runs without the real files (texts, textures by size, clips, fonts), and a
+// game booted headless over it; audio is the headless host's recorder.
 using Korvane.Platform;
 using Korvane.Platform.Headless;
 
@@ -33,9 +34,10 @@ public sealed class FakeClip : IAudioClip
     public int Samples => (int)(Length * Frequency);
 }
 
+/// <summary>Content served from memory: texts, textures by size, clips and font names; what is not there is absent.</summary>
 public sealed class FakeResources : IResources
 {
-    public readonly Dictionary<string, string> texts = new();
+    public readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     public readonly Dictionary<string, (int w, int h)> textures = new();
     public readonly Dictionary<string, IAudioClip> clips = new();
     public readonly HashSet<string> fonts = new();
@@ -45,13 +47,43 @@ public sealed class FakeResources : IResources
 
     public ITexture WhiteTexture { get; } = new FakeTexture("white", 1, 1);
 
+    public FakeResources(Dictionary<string, string>? texts = null)
+    {
+        if (texts != null) foreach (var kv in texts) this.texts[kv.Key] = kv.Value;
+    }
+
+    /// <summary>Resources for every *.json under a folder, by resource path ("Data/stage1").</summary>
+    public static FakeResources FromFolder(string contentRoot)
+    {
+        var fake = new FakeResources();
+        foreach (var file in Directory.EnumerateFiles(contentRoot, "*.json", SearchOption.AllDirectories))
+        {
+            string path = Path.ChangeExtension(Path.GetRelativePath(contentRoot, file), null).Replace('\\', '/');
+            fake.texts[path] = File.ReadAllText(file);
+        }
+        return fake;
+    }
+
+    /// <summary>Makes this the platform's resources; the other services stay unset for tests that never touch them.</summary>
+    public FakeResources Install()
+    {
+        Platform.Platform.Set(new PlatformServices
+        {
+            resources = this,
+            audio = null!, input = null!, clock = null!, screen = null!, preferences = null!,
+            system = null!, links = null!, dataDirectory = Path.GetTempPath(),
+        });
+        return this;
+    }
+
     public string? ReadText(string path)
     {
         reads.Add(path);
         return texts.GetValueOrDefault(path);
     }
 
-    public byte[]? ReadBytes(string path) => null;
+    public byte[]? ReadBytes(string path) =>
+        texts.TryGetValue(path, out var t) ? System.Text.Encoding.UTF8.GetBytes(t) : null;
 
     /// <summary>Every texture handed out, by path.</summary>
     public readonly Dictionary<string, FakeTexture> loaded = new();

@@ -212,7 +212,7 @@ public class BitmapFontTests
     [InlineData("common base=1-2", "base=", 0)]             // a run that does not parse
     [InlineData("common base= 5", "base=", 0)]              // nothing right after the key
     [InlineData("common base=5", "scaleW=", 0)]             // key absent
-    [InlineData("page id=0 file=\"a.png\"", "id=", 0)]
+    [InlineData("page id=4 file=\"a5.png\"", "id=", 4)]    // the run ends at the space
     public void ParseInt_reads_the_run_right_after_the_key(string line, string key, float expected) =>
         Assert.Equal(expected, SpriteDB.ParseInt(line, key));
 }

@@ -46,6 +46,18 @@ public class SpriteTests
         Assert.Equal(-20f, sr.node.localPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(3f, 4f, 90f, -4f, 3f)]      // a positive angle turns counter-clockwise
+    [InlineData(3f, 4f, -90f, 4f, -3f)]
+    [InlineData(1f, 0f, 180f, -1f, 0f)]
+    [InlineData(2f, 0f, 45f, 1.41421f, 1.41421f)]
+    public void RotateVec_turns_a_vector_by_degrees(float x, float y, float deg, float rx, float ry)
+    {
+        var v = Game.RotateVec(new Vector2(x, y), deg);
+        Assert.Equal(rx, v.X, 4);
+        Assert.Equal(ry, v.Y, 4);
+    }
+
     [Fact]
     public void A_missing_sprite_warns_once_per_name_and_leaves_the_image()
     {

@@ -96,11 +96,18 @@ public class GlyphTextTests
     }
 
     [Fact]
-    public void Setters_ignore_a_missing_record()
+    public void Setters_leave_a_record_without_a_node_as_it_was()
     {
         using var g = WithFont();
+        // a record whose node is gone (its layer was torn down) keeps what it last showed
+        var t = new TextObj { msg = "old", x = 5f, y = 6f, opacity = 100f };
+        g.game.SetText(t, "new");
+        g.game.SetTextPos(t, 1f, 2f);
+        g.game.SetTextVisible(t, false);
+        g.game.SetTextOpacity(t, 255f);
+        Assert.Equal(("old", 5f, 6f, true, 100f), (t.msg, t.x, t.y, t.visible, t.opacity));
+        // and none at all is no text to change
         g.game.SetText(null, "x");
-        g.game.SetTextPos(new TextObj(), 1, 2); // no node
         g.game.SetTextVisible(null, false);
         g.game.FitLabelWidth(null, 10);
     }

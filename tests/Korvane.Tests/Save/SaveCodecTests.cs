@@ -109,5 +109,8 @@ public class SaveCodecTests
         Assert.Equal("9c67fa16fe316233d3a14f5823b64fdfaffc3588a421dc32d5d946ad513c05b5", SaveCodec.Checksum("v=1\n"));
         Assert.Equal("9482658990e4ff4d66eaed9d6b4fb23bd4aa17c2a5d3d1136beaeacb09788605b02c9615775756b69e4f1d69defb5bd5331b"
             + "f622176231b2cb4c4f63a98872f9174ea72013643085", Convert.ToHexStringLower(SaveCodec.Encode("v=1\n")));
+        // and the position term over a file as long as a full save, where a term cut to a byte too early shows
+        Assert.Equal("7b71c181cf231c62ab10beaaed595e50eab6ff252e615fad685fbf0f684b87b8",
+            Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(SaveCodec.Mix(new byte[4096]))));
     }
 }

@@ -166,4 +166,35 @@ public class SaveFaultTests
         Assert.Null(SaveSystem.LoadSyncedBase());
         Aside(SaveSystem.SyncedPath, SetAside.Stale);
     }
+
+    [Theory]
+    [InlineData("korvane.log")]
+    [InlineData("analytics.jsonl")]
+    public void A_pipe_in_place_of_the_log_or_the_analytics_file_does_not_hold_up_the_start(string file)
+    {
+        using var fx = new SaveFixture();
+        string path = Path.Combine(fx.dataDir, file);
+        Assert.Equal(0, mkfifo(path, Convert.ToUInt32("600", 8)));
+        try
+        {
+            if (file == "korvane.log")
+            {
+                Assert.True(Soon(() => { Log.OpenFile(path); return true; }));
+                Log.Info("[TEST] into the new log");
+                Log.Close();
+                Assert.Equal("[TEST] into the new log\n", File.ReadAllText(path));
+                return;
+            }
+            var sink = new JsonLinesAnalytics(path, new Korvane.Platform.Headless.HeadlessClock());
+            Assert.True(Soon(() =>
+            {
+                bool usable = false;
+                sink.CheckAvailability((u, _) => usable = u);
+                return usable;
+            }));
+            sink.LogEvent("probe", new List<AnalyticsParam>());
+            Assert.Contains("\"event\":\"probe\"", File.ReadAllText(path));
+        }
+        finally { Log.Close(); }
+    }
 }

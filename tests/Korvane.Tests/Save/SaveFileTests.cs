@@ -48,17 +48,21 @@ public class SaveFileTests
         Assert.False(fx.Prefs.HasKey(SaveSystem.MarkerKey));
     }
 
-    [Fact]
-    public void A_body_changed_without_its_seal_loads_as_changed_and_sets_the_mark_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // the backup, taken because the save is gone, is marked the same way
+    public void A_body_changed_without_its_seal_loads_as_changed_and_sets_the_mark_once(bool fromBackup)
     {
         using var fx = new SaveFixture();
-        fx.SaveWithCoin(100);
         fx.SaveWithCoin(500);
-        byte[] raw = File.ReadAllBytes(SaveSystem.SavePath);
+        fx.SaveWithCoin(500);
+        string path = fromBackup ? SaveSystem.BackupPath : SaveSystem.SavePath;
+        byte[] raw = File.ReadAllBytes(path);
         string plain = System.Text.Encoding.UTF8.GetString(SaveCodec.Mix(raw));
         int digit = plain.IndexOf("myCoin=5", StringComparison.Ordinal) + "myCoin=".Length;
         raw[digit] ^= (byte)('5' ^ '9');
-        File.WriteAllBytes(SaveSystem.SavePath, raw);
+        File.WriteAllBytes(path, raw);
+        if (fromBackup) File.Delete(SaveSystem.SavePath);
         int raised = 0;
         Action count = () => raised++;
         SaveSystem.SaveNormalized += count;
@@ -67,7 +71,7 @@ public class SaveFileTests
             var g = new Game();
             Assert.True(SaveSystem.TryLoadInto(g));
             Assert.Equal(900, g.myCoin);
-            Assert.False(SaveSystem.LoadedFromBackup);
+            Assert.Equal(fromBackup, SaveSystem.LoadedFromBackup);
             Assert.Equal(1, fx.Prefs.GetInt(SaveSystem.MarkerKey));
             Assert.True(SaveSystem.TryLoadInto(new Game())); // the device already has the mark: no second event
             Assert.True(SaveSystem.WasAdjusted);

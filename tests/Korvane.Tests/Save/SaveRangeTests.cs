@@ -44,6 +44,7 @@ public class SaveRangeTests
         { "bestTime1_1_3=-70", g => g.bestTime[1, 1, 3], 0 },
         { "bestWave4=-2", g => g.bestWave[4], 0 },
         { "dragRatioSaved=NaN", g => g.dragRatioSaved, 5 },
+        { "dragRatioSaved=1e30", g => g.dragRatioSaved, 7.5 },   // the slider's far end
         { "coinRatio=Infinity", g => g.coinRatio, Game.MIN_COIN_RATIO },
         { "savedDifficulty=NaN", g => g.difficulty, 1 },
         { "savedDifficulty=1e30", g => g.difficulty, 3 },

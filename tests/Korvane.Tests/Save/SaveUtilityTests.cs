@@ -30,6 +30,8 @@ public class SaveUtilityTests
     [InlineData("rich after 5000 s with stage 2 on Gamer", false)]
     [InlineData("rich within the first hour", true)]
     [InlineData("gold at the ceiling", false)]
+    [InlineData("hit points 1000", false)]
+    [InlineData("hit points 1010", true)]     // 10 × defense + 90 above 1000
     public void The_check_finds_values_a_fair_game_cannot_reach(string profile, bool fails)
     {
         var g = Plausible();
@@ -49,8 +51,27 @@ public class SaveUtilityTests
             case "rich after 5000 s with stage 2 on Gamer": Rich(g, 5000); g.unlockedStageID[3, 3] = 2; break;
             case "rich within the first hour": Rich(g, 3599); g.charLevel[1] = 20; break;
             case "gold at the ceiling": g.myCoin = SaveUtility.CoinCeiling; break;
+            case "hit points 1000": Armour(g, 3, 91); break;
+            case "hit points 1010": Armour(g, 3, 92); break;
         }
-        Assert.Equal(fails, SaveUtility.FirstMismatch(g) != null);
+        try
+        {
+            Assert.Equal(fails, SaveUtility.FirstMismatch(g) != null);
+        }
+        finally
+        {
+            StageDB.Items.Clear();
+        }
+    }
+
+    /// <summary>Hero h wears armour that brings its defense to the given value.</summary>
+    static void Armour(Game g, int h, int defense)
+    {
+        g.currentCharID = h;
+        int without = g.GetMyDefense();
+        g.currentCharID = 0;
+        StageDB.Items["plate"] = new ItemData { name = "plate", type = Defines.TYPE_ARMOR, defense = defense - without };
+        g.equipList[h, Game.SLOT_ARMOR] = "plate";
     }
 
     static void SetStats(Game g, int h, params int[] points)

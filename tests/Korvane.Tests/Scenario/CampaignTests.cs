@@ -15,7 +15,7 @@ public class CampaignTests
         var first = FirstStages(3);
         Assert.Equal(new[] { 1, 2, 3 }, first.Select(s => s.stage));
         Assert.All(first, s => Assert.Equal((1, 1), (s.hero, s.difficulty)));
-        Assert.All(first, s => Assert.InRange(s.tries, 1, CampaignPlayer.GIVE_UP_AFTER));
+        Assert.All(first, s => Assert.True(s.cleared));
         // the hero grows and earns as it goes
         Assert.True(first[2].level > 1 && first[2].gold > 0);
         Assert.Equal(first.Select(s => s.ToString()), FirstStages(3).Select(s => s.ToString()));
@@ -29,10 +29,10 @@ public class CampaignTests
         {
             var (host, campaign) = Campaign(run, 1, 1);
             host.Boot();
-            Assert.True(host.Until(() => campaign.cleared.Count >= count || campaign.outcome != CampaignOutcome.Playing, 80000),
+            Assert.True(host.Until(() => campaign.stages.Count >= count || campaign.outcome != CampaignOutcome.Playing, 80000),
                 "the campaign did not get past stage " + count);
             Assert.Equal(CampaignOutcome.Playing, campaign.outcome);
-            return campaign.cleared;
+            return campaign.stages;
         }
         finally
         {
@@ -68,6 +68,26 @@ public class CampaignTests
         Assert.Equal(-1, CampaignPlayer.BetterItemInBag(g));
         Assert.Equal("short_sword", g.player!.weaponName);
         Assert.Equal(CampaignOutcome.Playing, campaign.outcome);
+    }
+
+    [Fact]
+    public void A_beaten_hero_continues_while_hearts_last_then_gives_up_and_tries_the_stage_again()
+    {
+        using var run = new RealContentRun();
+        var (host, campaign) = Campaign(run, 1, 1);
+        var g = host.Boot();
+        Assert.True(host.Until(() => g.currentState == Defines.ST_GAME && g.player != null && g.fadePhase == 0, 3000));
+        g.myContinue = 1;
+        g.player!.hp = 0f;
+        Assert.True(host.Until(() => g.gameOverFrame > 0, 200), "no defeat");
+        Assert.True(host.Until(() => g.gameOverFrame == 0 && g.player!.hp > 0f, 400), "the continue was not taken");
+        Assert.Equal(0, g.myContinue);
+        Assert.Equal(Defines.ST_GAME, g.currentState);
+
+        g.player!.hp = 0f;
+        Assert.True(host.Until(() => g.currentState == Defines.ST_WORLDMAP, 600), "it did not give up");
+        Assert.True(host.Until(() => campaign.stages.Count == 1 || campaign.outcome != CampaignOutcome.Playing, 30000));
+        Assert.Equal((1, true, 2), (campaign.stages[0].stage, campaign.stages[0].cleared, campaign.stages[0].tries));
     }
 
     static (HeadlessHost, CampaignPlayer) Campaign(RealContentRun run, int hero, int difficulty)

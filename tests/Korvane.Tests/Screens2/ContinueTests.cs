@@ -45,7 +45,7 @@ public class ContinueTests
         string dir;
         using (var d = new ScreenDriver())
         {
-            dir = d.headless.dataDir;
+            dir = d.dataDir;
             d.game.myContinue = 1;
             d.game.regenSec = 0;
             d.game.lastSeenAt = Now(d);
@@ -102,7 +102,7 @@ public class ContinueTests
         using var d = new ScreenDriver();
         var g = d.game;
         g.currentCharID = 1;
-        d.headless.Tick(2);
+        d.Tick(2);
         int coins = g.myCoin, continues = g.myContinue;
         g.RequestFreeGold();
         Assert.Equal(coins + 250, g.myCoin);

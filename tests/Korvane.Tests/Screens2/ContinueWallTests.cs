@@ -7,12 +7,12 @@ namespace Korvane.Tests.Screens2;
 public class ContinueWallTests
 {
     /// <summary>Stage 1 with a beaten stand-in hero and the wall's buttons up.</summary>
-    static ScreenDriver Beaten(int continues)
+    static ScreenDriver Beaten(int continues, bool canvas = false)
     {
-        var d = new ScreenDriver();
+        var d = new ScreenDriver(canvas);
         var g = d.game;
         g.StartInStage(1, 1, 1);
-        d.headless.Tick(5);
+        d.Tick(5);
         var hero = g.SpawnObj("shadow.png", 300f, 200f, 0f, Defines.STANDPLAYER, "me");
         hero.maxHP = 120f;
         hero.hp = 0f;
@@ -36,7 +36,7 @@ public class ContinueWallTests
         Assert.True(g.txtContinueTimer!.visible);   // below five, the next continue is on its way
         Assert.False(g.hudAdIcon!.enabled);          // continues are held, so no advert is offered
         int frozen = g.frameCount;
-        d.headless.Tick(30);
+        d.Tick(30);
         Assert.Equal(frozen, g.frameCount);
     }
 
@@ -54,7 +54,7 @@ public class ContinueWallTests
         Assert.False(g.btnContinue!.visible || g.btnGiveUp!.visible || g.txtContinue!.visible);
         Assert.Equal(0, d.host.ads.shows);
         int before = g.frameCount;
-        d.headless.Tick(5);
+        d.Tick(5);
         Assert.True(g.frameCount > before);
         Assert.Equal(1, d.Restart().myContinue);
     }
@@ -68,7 +68,7 @@ public class ContinueWallTests
         var g = d.game;
         Assert.True(g.hudAdIcon!.enabled);
         d.Click(g.btnContinue);
-        d.headless.Tick(100);
+        d.Tick(100);
         Assert.Equal(1, d.host.ads.shows);
         Assert.Equal(0, g.myContinue);
         Assert.Equal(0, g.gameOverFrame);
@@ -84,7 +84,7 @@ public class ContinueWallTests
         var g = d.game;
         d.host.ads.show = ScriptedShow.ClosedEarly;
         d.Click(g.btnContinue);
-        d.headless.Tick(5);
+        d.Tick(5);
         Assert.Equal(1, d.host.ads.shows);
         Assert.Equal(0, g.myContinue);
         Assert.True(g.gameOverFrame > 0);
@@ -99,10 +99,10 @@ public class ContinueWallTests
         var g = d.game;
         d.host.ads.fill = false;
         AdsManager.LoadRewarded();   // the held advert goes and no new one comes
-        d.headless.Tick();
+        d.Tick();
         Assert.False(g.hudAdIcon!.enabled);
         d.Click(g.btnContinue);
-        d.headless.Tick(10);
+        d.Tick(10);
         Assert.Equal(0, d.host.ads.shows);
         Assert.False(g.btnContinue!.visible || g.txtContinue!.visible);
         Assert.True(g.btnGiveUp!.visible);
@@ -128,11 +128,12 @@ public class ContinueWallTests
     }
 
     [Fact]
-    public void An_earned_continue_flies_a_heart_to_the_count_and_is_kept()
+    public void An_earned_continue_flies_a_heart_between_the_canvas_buttons_to_the_count_and_is_kept()
     {
-        using var d = Beaten(continues: 1);
+        using var d = Beaten(continues: 1, canvas: true);
         var g = d.game;
-        d.Click(g.btnEarnContinue);
+        Assert.True(g.btnEarnContinue!.hud?.isCanvas == true && g.btnContinue!.hud?.isCanvas == true);
+        Assert.True(g.RequestEarnContinue());
         Assert.Equal(2, g.myContinue);
         Assert.True(g.heartFlyStart > 0 && g.heartFly!.enabled);
         Assert.Equal("1", g.txtContinue!.msg);
@@ -145,6 +146,19 @@ public class ContinueWallTests
     }
 
     [Fact]
+    public void On_the_sprite_drawn_wall_an_earned_continue_shows_its_count_at_once()
+    {
+        using var d = Beaten(continues: 1);
+        var g = d.game;
+        d.Click(g.btnEarnContinue);
+        Assert.Equal(2, g.myContinue);
+        Assert.Equal(0, g.heartFlyStart);
+        Assert.False(g.heartFly?.enabled ?? false);
+        Assert.Equal("2", g.txtContinue!.msg);
+        Assert.True(g.txtContinue.visible && g.btnContinue!.visible);
+    }
+
+    [Fact]
     public void Giving_up_fades_out_to_the_world_map()
     {
         using var d = Beaten(continues: 3);
@@ -152,7 +166,7 @@ public class ContinueWallTests
         d.Click(g.btnGiveUp);
         Assert.Equal(Defines.ST_GAME, g.currentState);
         Assert.True(g.fadePhase == 1);
-        d.headless.Tick(Game.GIVEUP_FADE_FRAMES - 3);
+        d.Tick(Game.GIVEUP_FADE_FRAMES - 3);
         Assert.Equal(Defines.ST_GAME, g.currentState);
         d.Settle(Defines.ST_WORLDMAP);
         Assert.Equal(3, g.myContinue);

@@ -1,21 +1,12 @@
 // Drives the booted game through its screens the way a player would: clicks at the buttons' pictures, waiting out fades.
-using System.Numerics;
 using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Screens2;
 
-public sealed class ScreenDriver : IDisposable
+public sealed class ScreenDriver : HeadlessGame
 {
-    public readonly HeadlessGame headless = Boot();
-    public Game game => headless.game;
-    public Korvane.Platform.Headless.HeadlessHost host => headless.host;
-
-    static HeadlessGame Boot()
-    {
-        // the string table is read once per process; earlier tests may have read a fake one
-        Localization.Reset();
-        return new HeadlessGame(withLayouts: false);
-    }
+    /// <param name="withLayouts">false (the default) draws every screen by sprites.</param>
+    public ScreenDriver(bool withLayouts = false) : base(withLayouts, fresh: Fresh.Strings) { }
 
     /// <summary>Hero 1 on the world map, its fade finished and its first ticks run.</summary>
     public ScreenDriver OnWorldMap(int hero = 1)
@@ -31,28 +22,6 @@ public sealed class ScreenDriver : IDisposable
     public void Settle(int state)
     {
         Assert.True(host.Until(() => game.currentState == state && game.fadePhase == 0, 300), "never reached state " + state);
-        headless.Tick(3);
+        Tick(3);
     }
-
-    /// <summary>The centre of a button's picture, in design units.</summary>
-    public static Vector2 Centre(UIButton b)
-    {
-        var s = b.sr!.sprite!;
-        float w = s.UnitWidth * b.scaleX, h = s.UnitHeight * b.scaleY;
-        return new Vector2(b.x + (0.5f - b.anchorX) * w, 740f - b.y + (0.5f - b.anchorY) * h);
-    }
-
-    public void Click(UIButton? b)
-    {
-        Assert.NotNull(b);
-        var c = Centre(b);
-        host.Click(c.X, c.Y);
-    }
-
-    /// <summary>A new run of the game on the same data directory, as after quitting and starting again.</summary>
-    public Game Restart() => new Korvane.Platform.Headless.HeadlessHost(headless.dataDir).Boot();
-
-    public int Events(string name) => host.analytics.events.Count(e => e.name == name);
-
-    public void Dispose() => headless.Dispose();
 }

@@ -65,7 +65,7 @@ public class WorldMapTests
         Assert.Equal(10, d.game.currentStageID);
         Assert.Equal("VAULT OF SECRETS", d.game.txtMapName!.msg);
         d.Click(d.game.btnStartWorldMap);
-        d.headless.Tick(20);
+        d.Tick(20);
         Assert.Equal(Defines.ST_WORLDMAP, d.game.currentState);
         Assert.Equal(0, d.Events("level_start"));
         Assert.True(d.game.msgBoxActive);

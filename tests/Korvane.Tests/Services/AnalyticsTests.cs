@@ -96,6 +96,19 @@ public class AnalyticsTests
         Assert.Equal(expected, ServiceHost.Describe(e.name, e.parameters));
     }
 
+    [Theory]
+    [InlineData(Defines.ST_TITLE, "Title")]
+    [InlineData(Defines.ST_SELECT, "Character Selection")]
+    [InlineData(Defines.ST_WORLDMAP, "Stage Selection")]
+    [InlineData(Defines.ST_STORY, "Story")]
+    [InlineData(Defines.ST_GAME, "Game")]
+    [InlineData(Defines.ST_GALLERY, "Gallery")]
+    [InlineData(Defines.ST_HELP, "Help")]
+    [InlineData(Defines.ST_SETTINGS, "Settings")]
+    [InlineData(Defines.ST_WAIT, null)]
+    public void Each_screen_has_its_analytics_name(int state, string? name) =>
+        Assert.Equal(name, AnalyticsManager.ScreenName(state));
+
     [Fact]
     public void The_game_sends_a_screen_view_only_when_it_enters_another_state_with_a_screen_name()
     {

@@ -1,5 +1,5 @@
 // A run of the whole game on the built content in a fresh data directory, with the content databases read anew
-// (other tests may have filled them with fakes) and cleared again afterwards.
+// (other tests may have filled them with fakes) and cleared again afterwards, on a fixed seed unless a test picks one.
 using Korvane.Platform.Headless;
 
 namespace Korvane.Tests.Shell;
@@ -8,8 +8,12 @@ public sealed class RealContentRun : IDisposable
 {
     public readonly string dir = Path.Combine(Path.GetTempPath(), "korvane-run-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>The seed every run starts on, so that whole fights on the real content repeat.</summary>
+    public const int DEFAULT_SEED = 1;
+
     public RealContentRun()
     {
+        Game.Seed(DEFAULT_SEED);
         Localization.Reset();
         StageDB.Stages.Clear();
         StageDB.Items.Clear();
@@ -29,6 +33,7 @@ public sealed class RealContentRun : IDisposable
 
     public void Dispose()
     {
+        Game.random = new Random();
         StageDB.Stages.Clear();
         SpriteDB.Reset();
         try { Directory.Delete(dir, true); } catch (IOException) { }

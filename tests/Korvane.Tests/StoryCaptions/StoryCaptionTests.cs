@@ -52,14 +52,14 @@ public class StoryCaptionTests
         s.SetLanguage(GameLocale.Korean);
         Assert.Equal(StoryGame.Authored("STORY_01_PAGE_0", GameLocale.Korean), s.ShownText());
         s.Click(s.game.btnNextStory);
-        s.headless.Tick(2);
+        s.Tick(2);
         Assert.Equal(1, s.game.currentPageID);
         Assert.Equal(StoryGame.Authored("STORY_01_PAGE_1", GameLocale.Korean), s.ShownText());
         s.Click(s.game.btnNextStory);
-        s.headless.Tick(2);
+        s.Tick(2);
         Assert.Equal(StoryGame.Authored("STORY_01_PAGE_2", GameLocale.Korean), s.ShownText());
         s.Click(s.game.btnPrevStory);
-        s.headless.Tick(2);
+        s.Tick(2);
         Assert.Equal(1, s.game.currentPageID);
         Assert.Equal(StoryGame.Authored("STORY_01_PAGE_1", GameLocale.Korean), s.ShownText());
     }

@@ -6,18 +6,13 @@ using Korvane.Tests.Strings;
 
 namespace Korvane.Tests.StoryCaptions;
 
-public sealed class StoryGame : IDisposable
+public sealed class StoryGame : HeadlessGame
 {
-    public readonly HeadlessGame headless;
     public readonly bool canvas;
-    public Game game => headless.game;
 
-    public StoryGame(bool canvas)
+    public StoryGame(bool canvas) : base(withLayouts: canvas, fresh: Fresh.Strings)
     {
-        // the string table and its bindings are per process; earlier tests may have left others
-        Localization.Reset();
         this.canvas = canvas;
-        headless = new HeadlessGame(withLayouts: canvas);
         Assert.Equal(canvas, game.storyController != null);
         game.currentCharID = 1;
         game.isSolo = true;
@@ -25,8 +20,8 @@ public sealed class StoryGame : IDisposable
         game.currentPageID = 0;
         game.endingID = 0;
         game.SetState(Defines.ST_STORY);
-        Assert.True(headless.host.Until(() => game.currentState == Defines.ST_STORY && game.fadePhase == 0, 300));
-        headless.Tick(2);
+        Assert.True(host.Until(() => game.currentState == Defines.ST_STORY && game.fadePhase == 0, 300));
+        Tick(2);
     }
 
     /// <summary>Every page of both kinds: (stage, ending, page, key).</summary>
@@ -45,15 +40,7 @@ public sealed class StoryGame : IDisposable
         game.endingID = ending;
         game.currentPageID = page;
         game.storyController?.ShowPage();
-        headless.Tick(1);
-    }
-
-    /// <summary>A click at the centre of a sprite screen's button, held for a tick.</summary>
-    public void Click(UIButton? b)
-    {
-        Assert.NotNull(b);
-        var c = Screens2.ScreenDriver.Centre(b);
-        headless.host.Click(c.X, c.Y);
+        Tick(1);
     }
 
     /// <summary>The language as the settings apply it.</summary>
@@ -61,7 +48,7 @@ public sealed class StoryGame : IDisposable
     {
         game.languageIndex = (int)locale;
         Localization.SetLocale((int)locale, true);
-        headless.Tick(1);
+        Tick(1);
     }
 
     /// <summary>The canvas form's caption of the one page shown; fails unless exactly one caption is shown.</summary>
@@ -115,6 +102,4 @@ public sealed class StoryGame : IDisposable
         table ??= RepoContent.Table().ToDictionary(r => r.key, r => r.texts);
         return Assert.IsType<string>(table[key][(int)locale]);
     }
-
-    public void Dispose() => headless.Dispose();
 }

@@ -1,6 +1,7 @@
 // Which form the title and select take: the shipped layouts complete, the sprite forms when a layout is missing or
 // names no controller, and a layout lacking elements running without them.
 using Korvane.Platform;
+using Korvane.Tests.CanvasLayouts;
 
 namespace Korvane.Tests.TitleSelectCanvas;
 

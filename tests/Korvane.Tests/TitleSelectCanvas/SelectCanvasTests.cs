@@ -1,5 +1,7 @@
 // The canvas character select: picking heroes and refusing locked ones, the levels, the skills overlay, the press
 // sounds and the way back.
+using Korvane.Tests.CanvasLayouts;
+
 namespace Korvane.Tests.TitleSelectCanvas;
 
 public class SelectCanvasTests
@@ -29,6 +31,8 @@ public class SelectCanvasTests
         var portrait = s.select.btnPortrait[hero - 1]!;
         string sprite = ((Korvane.Platform.CanvasImage)portrait.rect.drawable!).sprite!.name;
         Assert.Equal("charselectportrait" + hero + (playable ? "" : "locked"), sprite);
+        // a locked card's ribbon reads in the player's language, and goes with the lock
+        Assert.Equal(!playable, portrait.rect.Find("txtLocked")?.activeSelf ?? false);
         g.currentCharID = hero == 1 ? 2 : 1;
         int before = g.currentCharID;
         s.Click(portrait.rect);

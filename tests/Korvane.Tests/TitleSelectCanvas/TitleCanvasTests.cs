@@ -2,6 +2,7 @@
 // the language's logo.
 using Korvane.Platform;
 using Korvane.Platform.Headless;
+using Korvane.Tests.CanvasLayouts;
 
 namespace Korvane.Tests.TitleSelectCanvas;
 

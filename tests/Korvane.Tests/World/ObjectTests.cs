@@ -108,6 +108,8 @@ public class ObjectTests
     [InlineData(false, 100f, 10, 1, Defines.BOSSWORMULON, "", 3110)]   // elsewhere it sorts by depth
     [InlineData(false, 100f, 10, 103, Defines.FXBOOM1, "fxbubble", 995)]
     [InlineData(false, 100f, 10, 103, Defines.FXBOOM1, "fxboom", 3110)]
+    [InlineData(false, -6000f, 1000, 1, 0, "", 8998)]           // far below the floor it still sorts under the HUD and the wall
+    [InlineData(true, -900f, 0, 1, 0, "", 8998)]
     public void Depth_order_follows_the_band_and_the_stage_exceptions(bool mainInFront, float y, int depthOffset, int stage, int kind, string skin, int expected)
     {
         using var w = new WorldGame();

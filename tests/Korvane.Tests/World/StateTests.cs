@@ -54,6 +54,28 @@ public class StateTests
         Assert.Equal(0, e.xp);
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]      // no boss intro yet
+    [InlineData(1, 50, false)]    // once a boss has shown up, kills pay nothing
+    [InlineData(101, 50, true)]   // except in the dungeon
+    [InlineData(102, 50, true)]   // and in survival
+    public void A_kill_pays_its_experience_unless_a_boss_intro_has_begun(int stage, int introFrame, bool pays)
+    {
+        using var w = new WorldGame(res => res.texts["Data/stage" + stage] = WorldGame.FlatStage);
+        var g = w.Enter(stage);
+        w.Hero();
+        var e = w.Enemy("e", 500f);
+        e.xp = 40;
+        e.hp = 0f;
+        e.dieState = Defines.DUMMY;
+        g.bossIntroFrame = introFrame;
+        int c = g.currentCharID;
+        float before = g.charXPAccumilated[c];
+        g.SetObjState(e, Defines.DUMMY);
+        Assert.Equal(pays ? 40f : 0f, g.charXPAccumilated[c] - before);
+        Assert.Equal(0, e.xp);
+    }
+
     [Fact]
     public void A_state_entered_on_a_tick_first_runs_on_the_next_and_hit_stop_holds_its_clock()
     {

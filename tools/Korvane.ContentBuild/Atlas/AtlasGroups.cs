@@ -16,7 +16,6 @@ public static partial class AtlasGroups
         (StageScenery(), "bg$1"),   // "bg3_far" -> "bg3": one stage's scenery
         (HeroFrames(), "char$1"),   // "char2walk3" -> "char2": one hero's frames
         (Prefix("story", "ending"), "story"),
-        (Prefix("gallery"), "gallery"),
         // the fighters; effects stay with the interface, which menus (the title's fire) and fights both draw
         (Prefix("enemy", "boss", "allie", "dog", "rabbit"), FIGHT),
     };

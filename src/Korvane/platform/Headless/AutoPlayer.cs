@@ -320,6 +320,13 @@ public sealed class AutoPlayer : IInput
         return (x, y);
     }
 
+    /// <summary>Whether the thing lies on floor the hero can walk onto: not fallen into a pit, not up on a wall.</summary>
+    static bool CanReach(Game g, Obj hero, Obj o)
+    {
+        int f = g.GetMap(o.x, o.y);
+        return f >= 0 && f < Game.MAP_WALL && f <= hero.z + 20f && o.z >= f - 20f;
+    }
+
     static bool OutOfReach(Game g, Obj o)
     {
         int f = g.GetMap(o.x, o.y);
@@ -464,7 +471,7 @@ public sealed class AutoPlayer : IInput
         float inViewD = float.MaxValue, beyondD = float.MaxValue;
         foreach (var o in g.objectMap.Values)
         {
-            if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN
+            if (food ? o.state < Defines.LOOT_APPLE || o.state > Defines.LOOT_CHICKEN || !CanReach(g, hero, o)
                 : !o.isEnemy || o.hp <= 0f || o.dormant || o.state == Defines.CORPSE || (o.isBoss && !bosses) || NoUseHitting(o)) continue;
             float d = Game.GetDist(o.x - hero.x, o.y - hero.y);
             if (InView(g, o))

@@ -6,11 +6,12 @@ namespace Korvane.Platform.Headless;
 
 public enum CampaignOutcome { Playing, Finished, GaveUp, Stuck }
 
-/// <summary>One stage cleared: by whom, after how many tries and ticks, and what the hero had then.</summary>
-public sealed record CampaignStage(int hero, int difficulty, int stage, int tries, int ticks, int level, int gold)
+/// <summary>One stage played to its end: by whom, cleared or not, after how many tries and ticks, and what the hero had then.</summary>
+public sealed record CampaignStage(int hero, int difficulty, int stage, bool cleared, int tries, int ticks, int level, int gold)
 {
     public override string ToString() =>
-        $"hero {hero} {CampaignPlayer.DifficultyName(difficulty)} stage {stage,2}: tries {tries}, ticks {ticks}, level {level}, gold {gold}";
+        $"hero {hero} {CampaignPlayer.DifficultyName(difficulty)} stage {stage,2}: tries {tries}{(cleared ? "" : " (not cleared)")}, " +
+        $"ticks {ticks}, level {level}, gold {gold}";
 }
 
 public sealed partial class CampaignPlayer
@@ -18,7 +19,7 @@ public sealed partial class CampaignPlayer
     /// <summary>A stage lost this many times in a row ends the campaign.</summary>
     public const int GIVE_UP_AFTER = 5;
     /// <summary>Ticks a screen is given to answer a click before the next one.</summary>
-    const int CLICK_PAUSE_TICKS = 8;
+    public const int CLICK_PAUSE_TICKS = 8;
     /// <summary>Ticks without a click or a change of screen after which the road is taken to be blocked (a stage's
     /// fight is given longer: half an hour of play).</summary>
     const int STALL_TICKS = 30000, STALL_IN_FIGHT_TICKS = 90000;
@@ -27,10 +28,15 @@ public sealed partial class CampaignPlayer
     public readonly int hero, difficulty;
     /// <summary>The campaign ends once this stage of the goal is cleared (0: at the ending), leaving the profile there.</summary>
     public int untilStage;
-    public readonly List<CampaignStage> cleared = new();
+    /// <summary>Ticks between clicks: a window gives a watcher time to follow them.</summary>
+    public int clickPause = CLICK_PAUSE_TICKS;
+    /// <summary>Every stage played to its end, the last one maybe given up.</summary>
+    public readonly List<CampaignStage> stages = new();
+    /// <summary>Playing until the ending shows, the campaign gives up, or the road is blocked.</summary>
     public CampaignOutcome outcome;
     /// <summary>Why the campaign ended, for the host to tell.</summary>
     public string reason = "";
+    /// <summary>Ticks since the campaign began, menus included.</summary>
     public int ticks;
 
     int lastState = -1, stateSince, lastClick, failedInARow, tries, stageTicks, stageID;
@@ -73,15 +79,18 @@ public sealed partial class CampaignPlayer
             stateSince = ticks;
         }
         if (inStage) stageTicks++;
+        if (state == Defines.ST_GAME && g.gameOverFrame > 0 && g.frameCount == g.gameOverFrame + 1)
+            Log.Info($"[CAMPAIGN] beaten in stage {g.currentStageID}, try {tries}, {g.myContinue} continues left" + FightReport(g));
         if (outcome != CampaignOutcome.Playing) return;
         int stall = state == Defines.ST_GAME ? STALL_IN_FIGHT_TICKS : STALL_TICKS;
         if (ticks - Math.Max(stateSince, lastClick) > stall)
         {
+            if (inStage) AddStage(g, false);
             End(CampaignOutcome.Stuck, $"nothing happened for {stall} ticks in state {state}, stage {g.currentStageID}" + FightReport(g));
             return;
         }
         if (player.mouse.Busy || g.fadePhase == 1 || g.fadePhase == 2) return;
-        if (ticks - stateSince < CLICK_PAUSE_TICKS || ticks - lastClick < CLICK_PAUSE_TICKS) return;
+        if (ticks - stateSince < clickPause || ticks - lastClick < clickPause) return;
         var target = NextClick(g);
         if (target == null) return;
         player.mouse.Click(target.rect);
@@ -108,7 +117,10 @@ public sealed partial class CampaignPlayer
             inStage = false;
             if (g.stageClearFrame > 0) StageCleared(g);
             else if (++failedInARow >= GIVE_UP_AFTER)
+            {
+                AddStage(g, false);
                 End(CampaignOutcome.GaveUp, $"stage {stageID} lost {failedInARow} times in a row");
+            }
         }
         if (from == Defines.ST_STORY && sawEnding)
         {
@@ -122,14 +134,19 @@ public sealed partial class CampaignPlayer
 
     void StageCleared(Game g)
     {
-        int c = g.currentCharID;
-        cleared.Add(new CampaignStage(c, g.DifficultyIndex, stageID, tries, stageTicks, g.charLevel[c], g.myCoin));
+        AddStage(g, true);
         failedInARow = 0;
-        if (stageID == untilStage && (c, g.DifficultyIndex) == (hero, difficulty))
+        if (stageID == untilStage && (g.currentCharID, g.DifficultyIndex) == (hero, difficulty))
             End(CampaignOutcome.Finished, "stage " + stageID + " was cleared");
         tries = 0;
         stageTicks = 0;
         stageID = 0;
+    }
+
+    void AddStage(Game g, bool clear)
+    {
+        int c = g.currentCharID;
+        stages.Add(new CampaignStage(c, g.DifficultyIndex, stageID, clear, tries, stageTicks, g.charLevel[c], g.myCoin));
     }
 
     void End(CampaignOutcome o, string why)
@@ -150,17 +167,29 @@ public sealed partial class CampaignPlayer
         return report.ToString();
     }
 
-    /// <summary>The totals over every stage cleared.</summary>
+    /// <summary>The stages cleared so far.</summary>
+    public int ClearedCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in stages)
+                if (s.cleared) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The totals over every stage played.</summary>
     public string Totals()
     {
         int allTries = 0, allTicks = 0;
-        foreach (var s in cleared)
+        foreach (var s in stages)
         {
             allTries += s.tries;
             allTicks += s.ticks;
         }
-        var last = cleared.Count > 0 ? cleared[^1] : null;
-        return $"total: {cleared.Count} stages, tries {allTries}, ticks {allTicks}, level {last?.level ?? 0}, gold {last?.gold ?? 0}";
+        var last = stages.Count > 0 ? stages[^1] : null;
+        return $"total: {ClearedCount} stages cleared, tries {allTries}, ticks {allTicks}, level {last?.level ?? 0}, gold {last?.gold ?? 0}";
     }
 
     /// <summary>The button a player would press now on the screen shown; none while there is nothing to press.</summary>

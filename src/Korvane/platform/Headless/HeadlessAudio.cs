@@ -29,9 +29,11 @@ public sealed class HeadlessChannel : IAudioChannel
     public bool IsPlaying { get; private set; }
     public float Time { get; set; }
 
+    /// <summary>Starts the clip over, as a paused channel does too.</summary>
     public void Play()
     {
         IsPlaying = Clip != null;
+        IsPaused = false;
         owner.calls.Add($"play {index} {Clip?.Name ?? "-"} vol={Volume:0.###} loop={Loop} t={Time:0.###}");
     }
 

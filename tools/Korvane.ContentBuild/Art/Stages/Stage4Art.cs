@@ -26,13 +26,21 @@ public sealed class Stage4Art : IArtModule
             haze.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 230), new[] { Style.Lighten(Gorge, 0.3f), Gorge, Style.Lighten(Gorge, 0.2f) }, null, SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, w, 230, haze);
         }
-        // planks laid across the bridge, each a little different
+        // planks laid across the bridge, each a little different, lit from the front and shadowed toward the back
         for (int i = 0; i < 46; i++)
         {
             float x = i * w / 46f;
             var col = (i % 3) switch { 0 => Plank, 1 => Style.Darken(Plank, 0.08f), _ => Style.Lighten(Plank, 0.05f) };
-            Style.FillOutlinedRoundRect(c, new SKRect(x + 0.6f, 8, x + w / 46f - 0.6f, 222), 1.5f, col, 1.2f);
+            using var plank = new SKPaint { IsAntialias = true };
+            plank.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 8), new SKPoint(0, 222), new[] { Style.Darken(col, 0.22f), col, Style.Lighten(col, 0.1f) }, null, SKShaderTileMode.Clamp);
+            c.DrawRect(x + 0.8f, 8, w / 46f - 1.6f, 214, plank);
         }
+        using (var crack = new SKPaint { IsAntialias = true, Color = Style.Darken(Plank, 0.55f).WithAlpha(200) })
+            for (int i = 0; i <= 46; i++) c.DrawRect(i * w / 46f - 0.8f, 8, 1.6f, 214, crack);
+        // the nails where the planks sit on the beams below
+        using (var nail = new SKPaint { IsAntialias = true, Color = Style.Darken(Plank, 0.6f) })
+            for (int i = 0; i < 46; i++)
+                foreach (float y in new[] { 60f, 170f }) c.DrawCircle(i * w / 46f + w / 92f, y, 1.4f, nail);
         // long stringers and the rope rails, front and back
         Style.FillOutlinedRoundRect(c, new SKRect(-4, 16, w + 4, 24), 2, Style.Darken(Plank, 0.3f), 1.2f);
         Style.FillOutlinedRoundRect(c, new SKRect(-4, 206, w + 4, 214), 2, Style.Darken(Plank, 0.3f), 1.2f);

@@ -21,7 +21,6 @@ public static class StageProps
         Add("bg1_log", 140, 50, Log);
         Add("bg1_sign", 70, 90, c => Sign(c, new SKColor(170, 120, 70)));
         Add("bg1_fence", 160, 70, c => Fence(c, new SKColor(160, 115, 70)));
-        Anim("bg1_water", 4, 300, 60, Water);
         // Stage 2, old village.
         Add("bg2_house", 260, 240, c => House(c, new SKColor(240, 225, 190), new SKColor(190, 80, 60)));
         Add("bg2_well", 110, 120, Well);
@@ -137,15 +136,6 @@ public static class StageProps
         for (int i = 0; i < 4; i++) { using var p = new SKPath(); float x = 14 + i * 42; p.MoveTo(x - 7, 68); p.LineTo(x - 7, 16); p.LineTo(x, 6); p.LineTo(x + 7, 16); p.LineTo(x + 7, 68); p.Close(); Style.FillOutlined(c, p, wood, 2); }
         Style.FillOutlinedRoundRect(c, new SKRect(4, 24, 156, 32), 2, Style.Darken(wood, 0.1f), 2);
         Style.FillOutlinedRoundRect(c, new SKRect(4, 46, 156, 54), 2, Style.Darken(wood, 0.1f), 2);
-    }
-
-    static void Water(SKCanvas c, int f)
-    {
-        using var p = new SKPaint();
-        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 60), new[] { new SKColor(110, 190, 230), new SKColor(60, 130, 200) }, null, SKShaderTileMode.Clamp);
-        c.DrawRoundRect(new SKRect(0, 8, 300, 56), 20, 20, p);
-        using var wave = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = new SKColor(230, 250, 255, 200), StrokeCap = SKStrokeCap.Round };
-        for (int i = 0; i < 8; i++) { float x = (i * 40 + f * 10) % 300, y = 20 + (i % 3) * 10; c.DrawArc(new SKRect(x, y - 4, x + 20, y + 4), 200, 140, false, wave); }
     }
 
     static void House(SKCanvas c, SKColor wall, SKColor roof)

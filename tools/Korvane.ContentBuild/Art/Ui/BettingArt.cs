@@ -1,5 +1,5 @@
-// The betting arena: the two bet panels (left side blue, right side red) that hold the fighter's name,
-// the call to bet and the tray where the placed coins lie.
+// The betting arena: the two bet panels (left side blue, right side red) with a band for the fighter's name,
+// room for the call to bet and the tray where the placed coins lie.
 using Korvane.ContentBuild.Registry;
 using SkiaSharp;
 using static Korvane.ContentBuild.Art.Style;
@@ -20,9 +20,9 @@ public sealed class BettingArt : IArtModule
     {
         using (var shadow = RoundRect(new SKRect(4, 6, 178, 79), 14)) DropShadow(c, shadow, 0, 2, 3, 100);
         UiKit.Panel(c, new SKRect(2, 2, 178, 76), Darken(side, 0.25f), Gold, 14, 4);
-        // The name sits in the top band; the coin tray along the bottom.
+        // The name sits in the top band, the call to bet (a text of the game's, in the player's language) under it,
+        // the coin tray along the bottom.
         UiKit.Well(c, new SKRect(10, 8, 170, 25), 8, new SKColor(20, 16, 36, 200));
-        Text(c, "TAP TO BET", 90, 42, 13, Gold, outline: 2);
         UiKit.Well(c, new SKRect(10, 50, 170, 72), 10, new SKColor(20, 16, 36, 170));
     }
 }

@@ -1,4 +1,6 @@
-// The help screen: one picture explaining the controls, the skills, the bag and the pickups.
+// The help screen: one picture of the desktop's controls (keys and mouse beside the action buttons they press),
+// the bag, levels and pickups, and continues. It holds no words: the screen's layout lays the string table's
+// captions over the places this file leaves for them (HelpRows gives the rows both use).
 using Korvane.ContentBuild.Registry;
 using SkiaSharp;
 using static Korvane.ContentBuild.Art.Style;
@@ -9,54 +11,52 @@ public sealed class HelpArt : IArtModule
 {
     const string M = "ui.help";
     const int W = 828, H = 557;
+    public static readonly SKRect LeftCard = new(96, 84, 452, 520), RightCard = new(476, 84, 800, 380), NoteCard = new(476, 400, 672, 520);
+    /// <summary>Centre line of the first control row and the step between rows.</summary>
+    public const float ROW_TOP = 146, ROW_STEP = 46;
+    public const float TIP_TOP = 164, TIP_STEP = 56;
 
     public void Register() => UiKit.Add(M, "help", W, H, Draw);
 
     static void Draw(SKCanvas c)
     {
         FillVertical(c, new SKRect(0, 0, W, H), new SKColor(46, 36, 78), new SKColor(24, 20, 44));
-        Text(c, "HOW TO PLAY", W / 2f + 40, 58, 42, Gold, shadow: 3);
-        // Left card: moving and fighting.
-        var left = new SKRect(96, 84, 452, 520);
-        UiKit.Panel(c, left, Slate, Gold, 18, 6);
-        Text(c, "MOVE", left.MidX, left.Top + 40, 26, White);
-        using (var base_ = Circle(150, left.Top + 90, 34)) { FillFlat(c, base_, new SKColor(84, 72, 128), 3); Stroke(c, base_, 3, new SKColor(255, 255, 255, 160)); }
-        using (var knob = Circle(162, left.Top + 84, 16)) FillOutlined(c, knob, Steel, 2.5f);
-        Line(c, 150, left.Top + 90, 178, left.Top + 78, 3, new SKColor(255, 255, 255, 150));
-        UiKit.TextBlock(c, "Drag on the left side\nor use the stick to walk", 200, left.Top + 84, 19, 25, 240, White, SKTextAlign.Left, Ink, 2);
-        Text(c, "FIGHT", left.MidX, left.Top + 168, 26, White);
-        var rows = new (string key, SKColor col, string text)[]
+        UiKit.Panel(c, LeftCard, Slate, Gold, 18, 6);
+        // keys and mouse, each beside the button it stands for
+        float keysLeft = 112;
+        // walking moves the stick, drawn as on the screen
+        float sx = BadgeRect(0).MidX, sy = Row(0);
+        using (var stick = Circle(sx, sy, 18)) { FillFlat(c, stick, new SKColor(84, 72, 128), 2.5f); Stroke(c, stick, 2.5f, new SKColor(255, 255, 255, 160)); }
+        using (var knob = Circle(sx + 6, sy - 4, 9)) FillOutlined(c, knob, Steel, 2f);
+        KeyboardArt.WalkKeys(c, new SKRect(keysLeft - 6, Row(0) - 22, keysLeft + 106, Row(0) + 22));
+        var actions = new (string key, SKColor col, string badge)[] { ("N", Red, "A"), ("M", Blue, "B"), (".", Orange, "A+B"), (",", Purple, "C") };
+        for (int i = 0; i < actions.Length; i++)
         {
-            ("A", Red, "Attack"), ("B", Blue, "Strong attack"), ("A+B", Orange, "Special, when its ring is full"), ("C", Purple, "Magic, when charged"),
-        };
-        for (int i = 0; i < rows.Length; i++)
-        {
-            float y = left.Top + 206 + i * 52;
-            UiKit.Badge(c, new SKRect(120, y - 20, 180, y + 16), rows[i].col, rows[i].key, 20);
-            UiKit.TextBlock(c, rows[i].text, 194, y + 6, 19, 24, 240, White, SKTextAlign.Left, Ink, 2);
+            float y = Row(i + 1);
+            KeyboardArt.Key(c, new SKRect(keysLeft + 30, y - 18, keysLeft + 70, y + 16), actions[i].key);
+            UiKit.Badge(c, BadgeRect(i + 1), actions[i].col, actions[i].badge, 17);
         }
-        // Right card: the bag, levels and pickups.
-        var right = new SKRect(476, 84, 800, 380);
-        UiKit.Panel(c, right, Slate, Gold, 18, 6);
-        Text(c, "GROW STRONGER", right.MidX, right.Top + 40, 24, White);
-        var tips = new (Glyph g, SKColor? tint, string text)[]
-        {
-            (Glyph.Pause, null, "Pause to open your bag and\nequip weapons, armour, rings, pets"),
-            (Glyph.Star, null, "Level up to learn new skills\nand buy stat points with gold"),
-            (Glyph.Coin, null, "Collect gold and gems;\nspin the lucky machine"),
-            (Glyph.Drumstick, null, "Food heals you"),
-        };
+        float yBack = Row(5);
+        KeyboardArt.Key(c, new SKRect(keysLeft + 22, yBack - 18, keysLeft + 78, yBack + 16), "Esc");
+        UiKit.RoundButton(c, BadgeRect(5).MidX, yBack, 17, Orange, 0.05f);
+        Icons.Draw(c, Glyph.Back, BadgeRect(5).MidX, yBack - 1, 20);
+        KeyboardArt.Mouse(c, keysLeft + 50, Row(6), 38);
+        KeyboardArt.MouseDrag(c, keysLeft + 50, Row(7), 36);
+        // the bag, levels and pickups
+        UiKit.Panel(c, RightCard, Slate, Gold, 18, 6);
+        var tips = new[] { Glyph.Pause, Glyph.Star, Glyph.Coin, Glyph.Drumstick };
         for (int i = 0; i < tips.Length; i++)
         {
-            float y = right.Top + 86 + i * 62;
-            if (tips[i].g == Glyph.Pause) { UiKit.RoundButton(c, right.Left + 40, y - 6, 20, Blue, 0.05f); Icons.Draw(c, Glyph.Pause, right.Left + 40, y - 7, 22); }
-            else Icons.Draw(c, tips[i].g, right.Left + 40, y - 6, 40, tips[i].tint);
-            UiKit.TextBlock(c, tips[i].text, right.Left + 70, y - 6, 16, 21, 240, White, SKTextAlign.Left, Ink, 2);
+            float y = TIP_TOP + i * TIP_STEP, x = RightCard.Left + 36;
+            if (tips[i] == Glyph.Pause) { UiKit.RoundButton(c, x, y, 20, Blue, 0.05f); Icons.Draw(c, Glyph.Pause, x, y - 1, 22); }
+            else Icons.Draw(c, tips[i], x, y, 40);
         }
-        // Bottom note on continues, kept clear of the buttons at the lower right.
-        var note = new SKRect(476, 400, 672, 520);
-        UiKit.Panel(c, note, Crimson, Gold, 16, 5);
-        Icons.Draw(c, Glyph.Heart, note.Left + 34, note.MidY - 4, 40);
-        UiKit.TextBlock(c, "Hearts let you\ncontinue after\na defeat", note.Left + 62, note.Top + 38, 16, 21, 124, White, SKTextAlign.Left, Ink, 2);
+        // continues, kept clear of the buttons at the lower right
+        UiKit.Panel(c, NoteCard, Crimson, Gold, 16, 5);
+        Icons.Draw(c, Glyph.Heart, NoteCard.Left + 30, NoteCard.MidY, 38);
     }
+
+    static float Row(int i) => ROW_TOP + i * ROW_STEP;
+
+    static SKRect BadgeRect(int row) => new(226, Row(row) - 16, 276, Row(row) + 16);
 }

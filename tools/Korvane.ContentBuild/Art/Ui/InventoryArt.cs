@@ -21,7 +21,8 @@ public sealed class InventoryArt : IArtModule
         for (int h = 1; h <= 4; h++)
         {
             int hero = h;
-            UiKit.Add(M, "uichar" + hero, 150, 160, c => Figures.Draw(c, Figures.Hero(hero), 72, 154, hero == 2 ? 150 : 140));
+            // empty-handed: the weapon slot below shows the one the hero really holds
+            UiKit.Add(M, "uichar" + hero, 150, 160, c => Figures.Draw(c, Figures.Hero(hero) with { Weapon = null }, 72, 154, hero == 2 ? 150 : 140));
         }
         UiKit.Add(M, "uiicon1", 96, 80, c => Tab(c, Wood, Glyph.Bag));
         UiKit.Add(M, "uiicon2", 96, 80, c => Tab(c, Blue, Glyph.Book));

@@ -11,10 +11,6 @@ public sealed class SelectArt : IArtModule
     const string M = "ui.select";
     const int CARD_W = 180, CARD_H = 370;
 
-    /// <summary>The names of each hero's special (combo) and magic, shown on the controls overlay.</summary>
-    static readonly string[] Specials = { "", "DRAGON'S GAMBIT", "STOMP", "ARROWS", "TWIRL" };
-    static readonly string[] Magics = { "", "STRIKE", "WHIRLWIND", "SCARECROW", "NOVA" };
-
     public void Register()
     {
         UiKit.Add(M, "charselectbg", 550, 370, Backdrop);
@@ -61,7 +57,7 @@ public sealed class SelectArt : IArtModule
         using (var board = new SKPaint { IsAntialias = true, Color = new SKColor(70, 44, 28), StrokeWidth = 1.5f })
             for (float x = 20; x < 550; x += 46) c.DrawLine(x, 318, x - 14, 370, board);
         Glow(c, 275, 330, 260, new SKColor(255, 200, 120, 60));
-        Text(c, "CHOOSE YOUR HERO", 200, 36, 26, Gold, shadow: 2);
+        // the title comes from the string table, laid over the wall by the screen's layout
     }
 
     static void Card(SKCanvas c, int hero, bool locked)
@@ -109,29 +105,31 @@ public sealed class SelectArt : IArtModule
         if (!locked) { Paint(c); return; }
         Greyed(c, 0.25f, Paint);
         UiKit.Padlock(c, 90, 106, 76);
-        UiKit.Ribbon(c, new SKRect(14, 176, 166, 206), Crimson, "LOCKED", 20);
+        // the ribbon's word comes from the string table, laid over it by the screen's layout
+        UiKit.Ribbon(c, new SKRect(14, 176, 166, 206), Crimson);
     }
 
+    /// <summary>The controls overlay: each action's key beside its button; the layout captions them with the
+    /// action and skill names from the string table, so the picture holds no words.</summary>
     static void Controls(SKCanvas c, int hero)
     {
         var r = new SKRect(12, 12, CARD_W - 12, 206);
         using (var p = RoundRect(r, 12))
         {
-            using var fill = new SKPaint { IsAntialias = true, Color = new SKColor(24, 18, 40, 235) };
+            // opaque, so the card's banner does not show through
+            using var fill = new SKPaint { IsAntialias = true, Color = new SKColor(24, 18, 40) };
             c.DrawPath(p, fill);
             Stroke(c, p, 2.5f, Gold);
         }
-        Text(c, "CONTROLS", 90, 36, 17, Gold);
-        var rows = new (string key, SKColor col, string label)[]
-        {
-            ("A", Red, "ATTACK"), ("B", Blue, "STRONG ATTACK"), ("A+B", Orange, Specials[hero]), ("C", Purple, Magics[hero]),
-        };
+        var rows = new (string key, SKColor col, string badge)[] { ("N", Red, "A"), ("M", Blue, "B"), (".", Orange, "A+B"), (",", Purple, "C") };
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = 66 + i * 36;
-            UiKit.Badge(c, new SKRect(20, y - 14, 62, y + 12), rows[i].col, rows[i].key, 15);
-            float size = FitSize(rows[i].label, 14, 100);
-            Text(c, rows[i].label, 68, y + 5, size, White, SKTextAlign.Left, outline: 2);
+            float y = CONTROLS_ROW_TOP + i * CONTROLS_ROW_STEP;
+            KeyboardArt.Key(c, new SKRect(16, y - 12, 37, y + 10), rows[i].key);
+            UiKit.Badge(c, new SKRect(40, y - 12, 72, y + 10), rows[i].col, rows[i].badge, rows[i].badge.Length > 1 ? 11 : 14);
         }
     }
+
+    /// <summary>Centre line of the overlay's first row and the step between rows.</summary>
+    public const float CONTROLS_ROW_TOP = 62, CONTROLS_ROW_STEP = 38;
 }

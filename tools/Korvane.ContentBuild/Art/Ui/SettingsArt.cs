@@ -30,6 +30,12 @@ public sealed class SettingsArt : IArtModule
             Icons.Draw(c, Glyph.Star, 34, 40, 36);
             UiKit.TextBlock(c, "MORE\nGAMES", 108, 36, 24, 26, 110, White);
         });
+        // the same button with room for a caption from the string table beside the star
+        UiKit.Add(M, "btnmoregamesstar", 180, 90, c =>
+        {
+            UiKit.Button(c, new SKRect(2, 2, 178, 88), Purple);
+            Icons.Draw(c, Glyph.Star, 34, 40, 36);
+        });
         UiKit.Add(M, "btnrestore", 200, 62, c => UiKit.Button(c, new SKRect(2, 2, 198, 60), Gold, radius: 18));
         UiKit.Add(M, "credits", 340, 120, Credits);
         UiKit.Add(M, "settingsHeader", 544, 63, c => UiKit.Ribbon(c, new SKRect(4, 8, 540, 52), Crimson));

@@ -1,5 +1,6 @@
 // The object state machine: SetObjState (the one way any object changes state, with the kill step), the split of
-// state ids between the AI and the object machines, and the common reactions. Writes the entered object's fields.
+// state ids between the AI and the object machines, the dispatch of the hero's, weapons', skills', effects' and
+// pickups' states, and the common reactions (stand, hurt, fall, dizzy, corpse). Writes the entered object's fields.
 using Korvane.Platform;
 
 namespace Korvane;
@@ -161,71 +162,33 @@ public partial class Game
             case Defines.FXCRITICAL2: DoFxCritical2(obj, t); break;
             case Defines.FXBLOCK: DoFxBlock(obj, t); break;
             case >= Defines.LOOT_APPLE and <= LOOT_LAST: DoFood(obj, t); break;
-            default: DoObjState2(obj, t); break;
-        }
-    }
-
-    /// <summary>One tick of a state the AI machine runs; t is the ticks since entry, 1 on the first.</summary>
-    public void DoAIState(Obj obj, int t)
-    {
-        switch (obj.state)
-        {
-            // enemy AI states
-            case Defines.AIWALKCIRCLE: DoAIWalkCircle(obj, t); break;
-            case Defines.AIWALKATTACK: DoAIWalkAttack(obj, t); break;
-            case Defines.AIIDLE: DoAIIdle(obj, t); break;
-            case Defines.GNOMEWALK: DoGnomeWalk(obj, t); break;
-            case Defines.AIFADEIN: DoAIFadeIn(obj, t); break;
-            case Defines.AIMARCH: DoAIMarch(obj, t, MARCH_TICKS); break;
-            case Defines.AIMARCHSHORT: DoAIMarch(obj, t, MARCH_SHORT_TICKS); break;
-            case Defines.AIBLOCK: DoAIBlock(obj, t); break;
-            case Defines.GRABBED: DoGrabbed(obj); break;
-            case Defines.AISTAFFCOMBO: DoSwing(obj, t); break;
-            case Defines.AISTAFF: DoSwing(obj, t); break;
-            case Defines.AISTAFFCOMBO2: DoSwing(obj, t); break;
-            case Defines.AISTAFFCOMBO3: DoSwing(obj, t); break;
-            case Defines.AISWORDCOMBO: DoSwing(obj, t); break;
-            case Defines.AISWORDSTRONG: DoSwing(obj, t); break;
-            case Defines.AIFLIP: DoAIFlip(obj, t); break;
-            case Defines.AIROLL: DoAIRoll(obj, t, false); break;
-            case Defines.AIROLLFAST: DoAIRoll(obj, t, true); break;
-            case Defines.AIESCAPEJUMP: DoAIEscapeJump(obj, t); break;
-            case Defines.AIJUMP: DoAIJump(obj, t); break;
-            case Defines.AIARROW: DoAIArrow(obj, t); break;
-            case Defines.AIBULLET: DoAIBullet(obj, t); break;
-            case Defines.FXBOOM1: DoFxBoom1(obj, t); break;
-            case Defines.AISLOWBOMB: DoAISlowBomb(obj, t); break;
-            case Defines.GHOSTWALK: DoGhostWalk(obj, t); break;
-            case Defines.RESSURECTCAST: DoRessurectCast(obj, t); break;
-            case Defines.RESSURECT: DoRessurect(obj, t); break;
-            case Defines.BROCKINTRO: DoBrockIntro(obj, t); break;
-            case Defines.BROCKAXESTUCK: DoBrockAxeStuck(obj, t); break;
-            case Defines.BROCKCHUCK: DoBrockChuck(obj, t); break;
-            case Defines.AICHUCKED: DoAIChucked(obj, t); break;
-            case Defines.BROCKDIE: DoBrockDie(obj, t); break;
-            case Defines.FXGLOBULUSBALL: DoBossBall(obj, t); break;
-            case Defines.BRUTUSBIGCHOP: DoBrutusBigChop(obj, t); break;
-            case Defines.CONSTANTINAJUMPSLASH: DoConstantinaJumpSlash(obj, t); break;
-            case Defines.BERFUSJUMPSLASH: DoBerfusJumpSlash(obj, t); break;
-            case Defines.BERFUSJUMPSLASHBIG: DoBerfusJumpSlash(obj, t); break;
-            case Defines.WUFIUSBARGE: DoWufiusBarge(obj, t); break;
-            case Defines.UMBERTOSWIPE: DoUmbertoSwipe(obj, t); break;
-            case Defines.BITEYBITE: DoBiteyBite(obj, t); break;
-            case Defines.BITEYATTACK: DoBiteyAttack(obj, t); break;
-            // dogs: riderless ones waiting to be picked up, and a rider's dog
-            case Defines.DOG1: DoDog(obj, t); break;
-            case Defines.DOG2: DoDog(obj, t); break;
-            case Defines.DOG3: DoDog(obj, t); break;
-            case Defines.DOG1MOUNT: DoDogMount(obj); break;
-            // effects and pickups
-            case Defines.LOOT_COLLECT: DoLootCollect(obj); break;
-            // the third hero's plain arrow
-            case Defines.CHAR3ARROW: DoChar3Arrow(obj, t); break;
-            // hit resolution's status objects
-            case Defines.FXDIZZY: DoFxDizzy(obj, t); break;
-            case Defines.FXSKULL: DoFxSkull(obj, t); break;
-            case Defines.FXLIGHTNING2: DoFxLightning2(obj, t); break;
-            default: DoAIState2(obj, t); break;
+            // staff and dagger attacks, the second hero's skills
+            case Defines.RAPIDSTAFF: DoRapidStaff(obj, t); break;
+            case Defines.RAPIDSTAFFCHAIN: DoRapidStaffChain(obj, t); break;
+            case Defines.STAFFSTRONG: DoStaffStrong(obj, t); break;
+            case Defines.RAPIDDAGGER: DoRapidDagger(obj, t); break;
+            case Defines.RAPIDDAGGERCHAIN: DoRapidDaggerChain(obj, t); break;
+            case Defines.DAGGERSTRONG: DoDaggerStrong(obj, t); break;
+            case Defines.CHAR2SPECIAL: DoChar2Special(obj, t); break;
+            case Defines.CHAR2MAGIC: DoChar2Magic(obj, t); break;
+            // the third hero's skills and decoys
+            case Defines.CHAR3SPECIAL: DoChar3Special(obj, t); break;
+            case Defines.CHAR3MAGIC: DoChar3Magic(obj, t); break;
+            case Defines.FXHOMING: DoFxHoming(obj, t); break;
+            case Defines.CHAR3DECOY1: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY2: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY3: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOY4: DoChar3Decoy(obj, t); break;
+            case Defines.CHAR3DECOYPUNCH: DoChar3DecoyPunch(obj, t); break;
+            case Defines.CHAR3DECOYSHOOT: DoChar3DecoyShoot(obj, t); break;
+            case Defines.FXDECOYNUKE: DoFxDecoyNuke(obj, t); break;
+            // the fourth hero's skills and guardian
+            case Defines.CHAR4SPECIAL: DoChar4Special(obj, t); break;
+            case Defines.CHAR4MAGIC: DoChar4Magic(obj, t); break;
+            case Defines.CHAR4MAGIC1: DoChar4Guardian(obj, t); break;
+            case Defines.CHAR4NUKE: DoChar4Nuke(obj, t); break;
+            case Defines.CHAR4DUST: DoChar4Dust(obj, t); break;
+            default: break;
         }
     }
 
