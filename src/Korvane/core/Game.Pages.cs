@@ -25,13 +25,15 @@ public partial class Game
         if (endingID == 0) PrepareStagePages();
     }
 
-    /// <summary>The coming stage's pages: its scenery, the hero's frames, the fighters, and the HUD's when no screen
-    /// drew them yet.</summary>
+    /// <summary>The coming stage's pages: its scenery and every picture its stage file names (some are another
+    /// stage's), the hero's frames, the fighters, and the HUD's when no screen drew them yet.</summary>
     void PrepareStagePages()
     {
         SpriteDB.PreparePages(UI_PAGES);
         SpriteDB.PrepareFontPages();
         SpriteDB.PreparePages(StagePages(currentStageID));
+        var tiles = StageDB.GetStage(currentStageID).tiles;
+        for (int i = 0; i < tiles.Count; i++) SpriteDB.PreparePageOf(tiles[i].url);
         SpriteDB.PreparePages(HeroPages(currentCharID));
         SpriteDB.PreparePages(FIGHT_PAGES);
     }

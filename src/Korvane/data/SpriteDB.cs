@@ -155,6 +155,14 @@ public static class SpriteDB
             if (PageGroup(p) == group) GetPageTexture(p)?.Prepare();
     }
 
+    /// <summary>Starts reading the page a picture is on (with or without ".png"); nothing for a name not in the manifest.</summary>
+    public static void PreparePageOf(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        string key = name.EndsWith(".png", StringComparison.Ordinal) ? name[..^4] : name;
+        if (PageSprites.TryGetValue(key, out var e)) GetPageTexture(e.page)?.Prepare();
+    }
+
     /// <summary>Starts reading the bitmap-font pages of every character laid out so far, and each font's Latin page.</summary>
     public static void PrepareFontPages()
     {

@@ -37,6 +37,22 @@ public class AutoPlayerTests
         Assert.Equal(keys, Held(p));
     }
 
+    [Theory]
+    // enemy offset from the hero, the pit in front of the hero (x from, x to, y from, y to): the keys held
+    [InlineData(400f, -150f, 540f, 800f, 0f, 180f, "Right")]     // the step down in depth would fall in: only along
+    [InlineData(400f, 0f, 540f, 800f, 0f, 460f, "Up")]           // the pit runs across the lane: go round it
+    [InlineData(0f, -150f, 300f, 700f, 0f, 170f, "Left")]        // across it: only the step along, toward the blade's reach
+    public void It_walks_round_a_pit_instead_of_into_it(float dx, float dy, float x0, float x1, float y0, float y1, string keys)
+    {
+        using var c = new CombatGame();
+        var hero = c.Hero(500f, 200f);
+        c.g.PaintMap((int)x0, (int)y0, (int)(x1 - x0), (int)(y1 - y0), -1000);
+        c.Enemy("e", 500f + dx, 100f, 200f + dy);
+        var p = new AutoPlayer(c.world.host.input);
+        p.Think(c.g);
+        Assert.Equal(keys, Held(p));
+    }
+
     [Fact]
     public void A_low_hero_goes_for_food_in_view_first()
     {

@@ -55,7 +55,7 @@ public sealed class CombatGame : IDisposable
     /// <summary>One blow of the attacker's current damage onto the victim, resolved now by the collision pass.</summary>
     public void Strike(Obj attacker, Obj victim, float damage, int fallDamage = 35) => Bodies.Strike(g, attacker, victim, damage, fallDamage);
 
-    public int Count(int state) => g.objectMap.Values.Count(o => o.state == state);
+    public int Count(int state) => CountIn(g, state);
 
     /// <summary>The messages of the floating texts whose names start with the prefix, oldest first.</summary>
     public List<string> Numbers(string prefix) =>

@@ -55,7 +55,7 @@ public sealed class HazardGame : IDisposable
         return e;
     }
 
-    public List<Col> Boxes(Obj obj) => g.attack.FindAll(c => c.obj == obj);
+    public List<Col> Boxes(Obj obj) => BoxesOf(g, obj);
 
     /// <summary>Gone from the stage with nothing of it left behind: no object under its id, and every box left owned by a live one.</summary>
     public void AssertGone(string id)

@@ -89,7 +89,7 @@ public sealed class HeroGame : IDisposable
     public List<Col> BoxesMadeNow(Obj hero) =>
         game.attack.Where(b => b.obj == hero && b.endFrame == game.frameCount).ToList();
 
-    public string Picture(Obj o) => o.sprite?.sprite?.name ?? "";
+    public string Picture(Obj o) => Bodies.Picture(o);
 
     public void Dispose()
     {

@@ -48,9 +48,9 @@ public sealed class Heroes34Game : IDisposable
         return e;
     }
 
-    public List<Obj> All(int state) => g.objectMap.Values.Where(o => o.state == state).ToList();
+    public List<Obj> All(int state) => InState(g, state);
 
-    public int Count(int state) => g.objectMap.Values.Count(o => o.state == state);
+    public int Count(int state) => CountIn(g, state);
 
     /// <summary>The ids of every object now on the stage, to tell afterwards that a skill left nothing behind.</summary>
     public HashSet<string> Ids() => g.objectMap.Keys.ToHashSet();

@@ -102,9 +102,9 @@ public sealed class PetsGame : IDisposable
         return e;
     }
 
-    public List<Obj> All(int state) => g.objectMap.Values.Where(o => o.state == state).ToList();
+    public List<Obj> All(int state) => InState(g, state);
 
-    public int Count(int state) => g.objectMap.Values.Count(o => o.state == state);
+    public int Count(int state) => CountIn(g, state);
 
     public HashSet<string> Ids() => g.objectMap.Keys.ToHashSet();
 

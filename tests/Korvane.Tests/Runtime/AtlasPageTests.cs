@@ -11,9 +11,12 @@ public class AtlasPageTests
     {
         var g = new RuntimeGame();
         g.res.texts["Data/atlas_manifest"] = "{\"pages\": [" + string.Join(", ", Pages.Select(p => "\"" + p + "\"")) + "], " +
-            "\"sprites\": {\"bg3_far\": [2, 0, 0, 8, 8, 1], \"btnok\": [0, 0, 0, 8, 8, 1]}}";
+            "\"sprites\": {\"bg3_far\": [2, 0, 0, 8, 8, 1], \"bg4_rock\": [4, 0, 0, 8, 8, 1], \"btnok\": [0, 0, 0, 8, 8, 1]}}";
+        // stage 3 borrows a picture of stage 4
+        g.res.texts["Data/stage3"] = "{\"tiles\": [{\"layer\": \"layerMain\", \"url\": \"bg4_rock.png\", \"x\": 0, \"y\": 0}]}";
         foreach (var p in Pages) g.res.textures["AtlasPages/" + p] = (64, 64);
         g.LoadContent();
+        StageDB.Stages.Clear(); // the boot read the stages before the test wrote stage 3
         g.game.currentStageID = 3;
         g.game.currentCharID = 2;
         return g;
@@ -43,13 +46,13 @@ public class AtlasPageTests
     }
 
     [Fact]
-    public void A_fade_toward_a_stage_prepares_its_scenery_hero_fighters_and_interface_and_leaving_it_lets_them_go()
+    public void A_fade_toward_a_stage_prepares_its_scenery_borrowed_pictures_hero_fighters_and_interface_and_leaving_it_lets_them_go()
     {
         using var g = WithPages();
         g.game.ApplyState(Defines.ST_WORLDMAP);
         g.game.SetState(Defines.ST_GAME); // from the world map: a fade, and the pages start before it is black
         Assert.Equal(1, g.game.fadePhase);
-        Assert.Equal(new[] { "bg3_0", "bg3_1", "char2_0", "fight_0", "ui_0", "ui_1" }, Prepared(g));
+        Assert.Equal(new[] { "bg3_0", "bg3_1", "bg4_0", "char2_0", "fight_0", "ui_0", "ui_1" }, Prepared(g));
 
         g.game.ApplyState(Defines.ST_GAME);
         g.game.ApplyState(Defines.ST_WORLDMAP);
@@ -69,7 +72,7 @@ public class AtlasPageTests
     }
 
     [Theory]
-    [InlineData(0, new[] { "bg3_0", "bg3_1", "char2_0", "fight_0", "story_0", "ui_0", "ui_1" })] // a stage follows
+    [InlineData(0, new[] { "bg3_0", "bg3_1", "bg4_0", "char2_0", "fight_0", "story_0", "ui_0", "ui_1" })] // a stage follows
     [InlineData(1, new[] { "story_0" })]                                                          // an ending
     public void A_story_prepares_its_pictures_and_the_stage_after_it(int ending, string[] expected)
     {

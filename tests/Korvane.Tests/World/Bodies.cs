@@ -15,6 +15,9 @@ public static class Bodies
     /// <summary>Objects now in the state.</summary>
     public static List<Obj> InState(Game g, int state) => g.objectMap.Values.Where(o => o.state == state).ToList();
 
+    /// <summary>How many objects are now in the state.</summary>
+    public static int CountIn(Game g, int state) => g.objectMap.Values.Count(o => o.state == state);
+
     /// <summary>One blow onto the victim's body, resolved now by the collision pass.</summary>
     public static void Strike(Game g, Obj attacker, Obj victim, float damage, int fallDamage = 35)
     {

@@ -1,6 +1,6 @@
-// The fire-breathing fliers' shared states (Bruticus, and Scar's own variants): Scar's walk-in, flying about the
-// target, the fire breath with its particles, the leap that lands with a quake (and for Scar rocks from the sky),
-// and the death in a shower of explosions with Scar's item drop. Writes the flier's, its particles' and rocks'
+// The dragons' shared states, the fire-breathing fliers (Bruticus, and Scar's own variants): Scar's walk-in, flying
+// about the target, the fire breath with its particles, the leap that lands with a quake (and for Scar rocks from the
+// sky), and the death in a shower of explosions with Scar's item drop. Writes the flier's, its particles' and rocks'
 // fields, screenShakeY.
 using static Korvane.Defines;
 
