@@ -406,7 +406,10 @@ public static class StagePainter
             case Ground.Planks: case Ground.Deck:
                 for (int r = 0; r < 7; r++) { float y = h * (r + 1) / 7f; c.DrawLine(0, y, w, y, line); for (int k = 0; k < 6; k++) { float x = (k + (r % 3) * 0.33f) / 6f * w; c.DrawLine(x, y - h / 7f, x, y, line); c.DrawCircle(x + 8, y - h / 14f, 1.8f, dot); } }
                 break;
-            case Ground.Rock: case Ground.Dirt: case Ground.Mud: case Ground.Sand: case Ground.Flesh: case Ground.Ice: case Ground.Cloud:
+            case Ground.Cloud:
+                OwlBack(c, t, w, h, line);
+                break;
+            case Ground.Rock: case Ground.Dirt: case Ground.Mud: case Ground.Sand: case Ground.Flesh: case Ground.Ice:
                 for (int i = 0; i < 120; i++)
                 {
                     float x0 = (float)rnd.NextDouble() * w, y = (float)rnd.NextDouble() * h, s = 2 + y / h * 6;
@@ -422,6 +425,29 @@ public static class StagePainter
         // The back edge of the floor: a lip that meets the middle layer.
         using var lip = new SKPaint { Color = Style.Darken(t.GroundColor, 0.35f) };
         c.DrawRect(0, 0, w, 4, lip);
+    }
+
+    /// <summary>The owl's back: rows of overlapping feathers, each lit at its tip, bigger toward the viewer. Every
+    /// row holds a whole number of feathers, so the floor repeats without a seam.</summary>
+    static void OwlBack(SKCanvas c, StageTheme t, float w, float h, SKPaint line)
+    {
+        using var tip = new SKPaint { IsAntialias = true, Color = Style.Lighten(t.GroundColor, 0.12f) };
+        using var shaft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1f, Color = t.GroundDetail.WithAlpha(110) };
+        const int ROWS = 7;
+        for (int r = 0; r < ROWS; r++)
+        {
+            float y0 = h * MathF.Pow(r / (float)ROWS, 1.3f), y1 = h * MathF.Pow((r + 1) / (float)ROWS, 1.3f);
+            int cols = 16 - r;
+            float fw = w / cols, fh = (y1 - y0) * 1.6f;
+            for (int k = -1; k <= cols; k++)
+            {
+                float x = (k + (r % 2) * 0.5f) * fw;
+                var oval = new SKRect(x, y1 - fh, x + fw, y1);
+                c.DrawArc(new SKRect(x + fw * 0.15f, y1 - fh * 0.55f, x + fw * 0.85f, y1 - fh * 0.05f), 0, 180, true, tip);
+                c.DrawLine(x + fw * 0.5f, y1 - fh * 0.9f, x + fw * 0.5f, y1 - fh * 0.15f, shaft);
+                c.DrawArc(oval, 0, 180, false, line);
+            }
+        }
     }
 
     public static void FrontLayer(SKCanvas c, StageTheme t, float w, float h)
