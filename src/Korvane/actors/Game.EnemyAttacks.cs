@@ -170,7 +170,8 @@ public partial class Game
         bool hero = !obj.isAI && !obj.isAllie;
         if (t == 1)
         {
-            SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "jump0"));
+            // a hero's decoy has no skin and no jump picture: it keeps its walk frame in the air
+            if (obj.skin.Length > 0) SetTexture(obj.sprite, SpriteNames.Png(obj.skin, "jump0"));
             obj.velZ = 30f;
             obj.velX = obj.scaleX * 15f;
             float reach = hero ? MathF.Max(obj.walkSpeedX, 20f) : 20f;

@@ -180,6 +180,24 @@ public class DecoyTests
     }
 
     [Fact]
+    public void A_decoy_jumps_a_gap_in_its_own_picture()
+    {
+        using var t = new Heroes34Game();
+        var hero = t.Enter(3);
+        var g = t.g;
+        var d = Decoy(t, hero, 500f, 200f, 1);
+        g.PaintMap(510, 0, 150, 460, -1000);              // a gap right ahead with floor beyond
+        d.scaleX = 1f;
+        d.targetX = 900f - g.cameraX;
+        Korvane.Platform.Log.ClearRecent();
+        for (int i = 0; i < 10 && d.state != Defines.AIJUMP; i++) t.Tick();
+        Assert.Equal(Defines.AIJUMP, d.state);
+        t.Tick(3);
+        Assert.StartsWith("char3decoy", t.h.Picture(d));
+        Assert.DoesNotContain(Korvane.Platform.Log.Recent, line => line.Contains("[SPRITE] not found", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_decoy_picks_a_new_walk_point_every_180_ticks_and_wanders_the_view()
     {
         using var t = new Heroes34Game();
