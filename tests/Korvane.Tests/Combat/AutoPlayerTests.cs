@@ -53,6 +53,40 @@ public class AutoPlayerTests
         Assert.Equal(keys, Held(p));
     }
 
+    [Theory]
+    // a rock from the sky over the hero: whose it is, how high, whether it has struck already; the keys held
+    [InlineData(true, 400f, false, "Left Down")]  // the enemy's, on its way down: away from its spot first
+    [InlineData(false, 400f, false, "Right")]     // the hero's own side's: no threat
+    [InlineData(true, 0f, true, "Right")]         // struck and rolling off: walk on
+    public void It_walks_off_the_spot_a_rock_from_the_sky_comes_down_on(bool hostile, float z, bool struck, string keys)
+    {
+        using var c = new CombatGame();
+        c.Hero(500f, 200f);
+        c.Enemy("e", 900f);
+        var rock = c.g.SpawnObj("fxrock1.png", 520f, 210f, z, Defines.BEARWOLFROCK, "rock");
+        rock.isAI = hostile;
+        if (struck) rock.velX = 2f;
+        var p = new AutoPlayer(c.world.host.input);
+        p.Think(c.g);
+        Assert.Equal(keys, Held(p));
+    }
+
+    [Theory]
+    // a flying boss close in front in its leap: until its landing quake has struck it is waited out behind it, off its line
+    [InlineData(false, "Right Up")]
+    [InlineData(true, "N Period Comma")]
+    public void It_waits_out_a_leaping_flyer_until_its_quake_has_struck(bool landed, string keys)
+    {
+        using var c = new CombatGame();
+        c.Hero(500f, 200f);
+        var boss = c.Boss("scar", 600f, 1000f);
+        boss.state = Defines.SCARJUMP;
+        boss.stompLanded = landed;
+        var p = new AutoPlayer(c.world.host.input);
+        p.Think(c.g);
+        Assert.Equal(keys, Held(p));
+    }
+
     [Fact]
     public void A_low_hero_goes_for_food_in_view_first()
     {

@@ -14,13 +14,15 @@ public sealed class BossStageRun
     /// <summary>
     /// The seeded fight must clear. The cleared run is checked as every boss fight is (the boss went through its moves,
     /// every picture of the fight is drawn), then by <paramref name="checkCleared"/>, while the run's content is still loaded.
+    /// <paramref name="prepare"/> fits the first hero out (its gear, its stat points) before the stage starts.
     /// </summary>
     public static void AssertClears(int stage, int boss, int seed, Action<BossStageRun> checkCleared, int heroLevel = 1,
-        int tickLimit = 40000) =>
-        Assert.Equal("cleared", Play(stage, boss, seed, heroLevel, tickLimit, checkCleared));
+        int tickLimit = 40000, Action<Game>? prepare = null) =>
+        Assert.Equal("cleared", Play(stage, boss, seed, heroLevel, tickLimit, checkCleared, prepare));
 
     /// <summary>One seeded run; "cleared" once the stage was left past its boss, else what happened.</summary>
-    public static string Play(int stage, int boss, int seed, int heroLevel, int tickLimit, Action<BossStageRun> checkCleared)
+    public static string Play(int stage, int boss, int seed, int heroLevel, int tickLimit, Action<BossStageRun> checkCleared,
+        Action<Game>? prepare = null)
     {
         using var content = new RealContentRun();
         Game.Seed(seed);
@@ -30,6 +32,7 @@ public sealed class BossStageRun
             var run = new BossStageRun { game = host.Boot() };
             var g = run.game;
             if (heroLevel > 1) g.charLevel[1] = heroLevel;
+            prepare?.Invoke(g);
             g.StartInStageAsPicked(stage, 1, 1);
             bool over = host.Until(() =>
             {

@@ -135,7 +135,7 @@ public sealed class AutoPlayer : IInput
             if (hero.x < g.cameraX + g.cameraWidth * LEAD_OF_VIEW) HoldAlong(hero, true);
             return;
         }
-        if (foe.isBoss && (foe.invFrame > g.frameCount + 2 || OutOfReach(g, foe)))
+        if (foe.isBoss && (foe.invFrame > g.frameCount + 2 || OutOfReach(g, foe) || QuakeToCome(foe)))
         {
             // fight its company meanwhile (a second boss of the side first), else wait it out
             var other = OtherHittableBoss(g, hero, foe) ?? Nearest(g, hero, food: false, bosses: false);
@@ -263,14 +263,14 @@ public sealed class AutoPlayer : IInput
         return false;
     }
 
-    /// <summary>A bomb falling or a boss leaping down where the hero stands: walk off that spot until it has burst.</summary>
+    /// <summary>A bomb or a rock falling or a boss leaping down where the hero stands: walk off that spot until it has burst.</summary>
     bool DodgeFromAbove(Game g, Obj hero)
     {
         foreach (var o in g.objectMap.Values)
         {
             bool bomb = o.state == Defines.OWLBOMB;
             bool leap = o.isEnemy && o.state == Defines.VINDICTUSSTOMP;
-            if (!bomb && !leap) continue;
+            if (!bomb && !leap && !FallingRock(g, o)) continue;
             var (lx, ly) = LandingSpot(g, o, bomb);
             float dx = hero.x - lx, dy = hero.y - ly;
             if (MathF.Abs(dx) >= LANDING_CLEAR_DX || MathF.Abs(dy) >= LANDING_CLEAR_DY) continue;
@@ -284,6 +284,10 @@ public sealed class AutoPlayer : IInput
         }
         return false;
     }
+
+    /// <summary>A rock from the sky still on its way down (it strikes where its shadow lies, and rolls off after).</summary>
+    static bool FallingRock(Game g, Obj o) =>
+        o.state == Defines.BEARWOLFROCK && o.isAI && o.velX == 0f && o.z > g.GetMap(o.x, o.y);
 
     /// <summary>The nearest other boss of the side that can be hurt now (the brother of a pair).</summary>
     static Obj? OtherHittableBoss(Game g, Obj hero, Obj boss)
@@ -326,6 +330,9 @@ public sealed class AutoPlayer : IInput
         int f = g.GetMap(o.x, o.y);
         return f >= 0 && f < Game.MAP_WALL && f <= hero.z + 20f && o.z >= f - 20f;
     }
+
+    /// <summary>A flyer's leap strikes on both sides of it as it lands: it is waited out off its line until then.</summary>
+    static bool QuakeToCome(Obj o) => o.state == Defines.SCARJUMP && !o.stompLanded;
 
     static bool OutOfReach(Game g, Obj o)
     {
