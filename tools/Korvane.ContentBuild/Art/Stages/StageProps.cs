@@ -45,7 +45,7 @@ public static class StageProps
         Add("bg6_palm", 180, 300, Palm);
         Add("bg6_pot", 60, 70, Pot);
         // Stage 7, the flight on the owl.
-        Add("bg7_wing", 420, 200, c => Beast.Wing(c, 400, 40, 380, 95, new SKColor(140, 95, 60), false));
+        Add("bg7_wing", 420, 200, OwlWing);
         Add("bg7_head", 160, 150, OwlHead);
         Add("bg7_feather", 40, 90, c => Feather(c));
         Add("bg7_cloud", 300, 140, c => StagePainter.Cloud(c, 150, 90, 45, new SKColor(255, 255, 255, 240), false));
@@ -277,6 +277,34 @@ public static class StageProps
         using var p = new SKPath(); p.MoveTo(18, 8); p.LineTo(42, 8); p.QuadTo(60, 40, 44, 66); p.LineTo(16, 66); p.QuadTo(0, 40, 18, 8); p.Close();
         Style.FillOutlined(c, p, new SKColor(200, 110, 60));
         using var band = new SKPaint { IsAntialias = true, Color = new SKColor(80, 150, 170) }; c.DrawRect(8, 34, 44, 6, band);
+    }
+
+    /// <summary>The owl's wing beating over the ride: the plain wing shape with its flight feathers drawn in, each
+    /// one a stroke from the shoulder to a notch of the trailing edge, and a lighter band of coverts near the top.</summary>
+    static void OwlWing(SKCanvas c)
+    {
+        const float X = 400, Y = 40, LEN = 380;
+        Beast.Wing(c, X, Y, LEN, 95, new SKColor(140, 95, 60), false);
+        c.Save();
+        c.RotateDegrees(5, X, Y);
+        using var coverts = new SKPaint { IsAntialias = true, Color = new SKColor(176, 128, 84) };
+        using var quill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, StrokeCap = SKStrokeCap.Round, Color = new SKColor(92, 60, 36) };
+        for (int k = 0; k < 9; k++)
+        {
+            float cx = X - LEN * (0.1f + k * 0.095f);
+            c.DrawOval(new SKRect(cx - LEN * 0.06f, Y - LEN * 0.02f, cx + LEN * 0.06f, Y + LEN * 0.07f), coverts);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            // the notch where scallop i of the trailing edge ends
+            float fx = X - LEN * (0.95f - i * 0.22f), fy = Y + LEN * (0.05f + i * 0.06f);
+            float nx = fx + LEN * 0.2f, ny = fy + LEN * 0.04f;
+            using var path = new SKPath();
+            path.MoveTo(X - LEN * 0.05f, Y + LEN * 0.02f);
+            path.QuadTo((X + nx) * 0.5f, Y + LEN * 0.03f, nx, ny - LEN * 0.02f);
+            c.DrawPath(path, quill);
+        }
+        c.Restore();
     }
 
     static void OwlHead(SKCanvas c)
