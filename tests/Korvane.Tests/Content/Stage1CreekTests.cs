@@ -1,5 +1,4 @@
 // High Creek's creek runs behind the lane: its pieces join into one stream and no fighter can stand on the water.
-using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Content;
 

@@ -4,8 +4,6 @@ using System.Reflection;
 using System.Text.Json;
 using Korvane.Platform;
 using Korvane.Platform.Headless;
-using Korvane.Tests.Runtime;
-using Korvane.Tests.Shell;
 
 namespace Korvane.Tests.Content;
 
